@@ -1,0 +1,77 @@
+using Tundrels.Content;
+using Tundrels.Engine;
+using Tundrels.Engine.Assets;
+using Tundrels.Engine.Diagnostics;
+using Tundrels.Engine.Hosting;
+using Tundrels.Engine.RaylibBackend;
+using Tundrels.Engine.Storage;
+
+namespace Tundrels.App;
+
+/// <summary>Prepares the data directory and the log, builds the world and hands it to a host.</summary>
+internal static class GameRunner
+{
+    public const string LogFileName = "tundrels.log";
+
+    public static int Run(AppOptions options)
+    {
+        string dataDirectory;
+        try
+        {
+            dataDirectory = DataDirectory.Prepare(DataDirectory.Resolve(options.DataDirectory));
+        }
+        catch (StorageException error)
+        {
+            Console.Error.WriteLine($"error: {error.Message}");
+            return 1;
+        }
+
+        Log.OpenFile(Path.Combine(dataDirectory, LogFileName));
+        try
+        {
+            return RunIn(dataDirectory, options);
+        }
+        catch (AssetException error)
+        {
+            Log.Error(error.Message);
+            return 1;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private static int RunIn(string dataDirectory, AppOptions options)
+    {
+        var headless = options.Headless ? new HeadlessHost(options.Seed, rethrowExceptions: false) : null;
+        var world = headless?.World ?? new World(options.Seed);
+        world.DataDirectory = dataDirectory;
+        GameScenes.Register(world.Scenes);
+
+        var scene = options.Scene ?? GameScenes.First;
+        if (!world.Scenes.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"error: there is no scene named '{scene}'. Scenes: {string.Join(", ", world.Scenes.RegisteredNames)}.");
+            return AppCommand.UsageErrorExitCode;
+        }
+
+        Log.Info($"Starting scene '{scene}' with seed {options.Seed}; data in {dataDirectory}");
+        world.Scenes.Load(scene);
+
+        if (headless is not null)
+        {
+            headless.RunFrames(options.Frames!.Value);
+            Log.Info($"Ran {headless.FramesRun} frames headless.");
+            return 0;
+        }
+
+        var host = new RaylibHost(new RaylibHostOptions
+        {
+            MaxFrames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath,
+            FontPath = AssetDatabase.Default.FilePath("fonts/DejaVuSans.ttf"),
+        });
+        return host.Run(world);
+    }
+}

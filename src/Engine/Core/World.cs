@@ -1,0 +1,161 @@
+using Tundrels.Engine.Animation;
+using Tundrels.Engine.Diagnostics;
+using Tundrels.Engine.Input;
+using Tundrels.Engine.Mathematics;
+using Tundrels.Engine.Rendering;
+using Tundrels.Engine.Scheduling;
+using Tundrels.Engine.Storage;
+
+namespace Tundrels.Engine;
+
+/// <summary>
+/// One running game: its scenes, clock, input, routines and tweens. Everything runs on the thread
+/// that ticks the world; <see cref="Current"/> is per thread so parallel tests each get their own.
+/// </summary>
+public sealed class World
+{
+    [ThreadStatic] private static World? current;
+
+    private readonly LifecycleDispatcher dispatcher;
+    private string? dataDirectory;
+    private FileStorage? storage;
+    private Preferences? preferences;
+
+    public World(int seed = 0)
+    {
+        Time = new GameTime();
+        Input = new InputState();
+        Screen = new ScreenState();
+        Random = new RandomSource(seed);
+        Seed = seed;
+        dispatcher = new LifecycleDispatcher(this);
+        Routines = new RoutineScheduler(Time, ReportException);
+        Tweens = new TweenManager(Time, ReportException);
+        Rendering = new RenderWorld(this);
+        MakeCurrent();
+        Scenes = new SceneManager(this);
+    }
+
+    /// <summary>The world of the calling thread: the one last created or made current there.</summary>
+    public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
+
+    public static World? CurrentOrNull => current;
+
+    public int Seed { get; }
+    public GameTime Time { get; }
+    public InputState Input { get; }
+    public ScreenState Screen { get; }
+    public RandomSource Random { get; }
+    public SceneManager Scenes { get; }
+    public RoutineScheduler Routines { get; }
+    public TweenManager Tweens { get; }
+
+    /// <summary>Cameras, renderers and lights of the loaded scenes, and the draw lists built from them.</summary>
+    public RenderWorld Rendering { get; }
+
+    /// <summary>
+    /// Where saves, settings and the log live; the host sets it before the first scene loads.
+    /// A world nobody gave one (a test) gets a fresh scratch directory on first use.
+    /// </summary>
+    public string DataDirectory
+    {
+        get => dataDirectory ??= Directory.CreateTempSubdirectory("tundrels-").FullName;
+        set
+        {
+            if (storage is not null)
+            {
+                throw new InvalidOperationException("The data directory is in use already and cannot change.");
+            }
+
+            dataDirectory = value;
+        }
+    }
+
+    public FileStorage Storage => storage ??= new FileStorage(DataDirectory);
+
+    public Preferences Preferences => preferences ??= new Preferences(Storage);
+
+    /// <summary>
+    /// When false (the game's default) an exception thrown by a component hook is logged and the
+    /// frame goes on, so one faulty object cannot stop the game; tests turn it on to see faults.
+    /// </summary>
+    public bool RethrowExceptions { get; set; }
+
+    /// <summary>Runs once per fixed step, after the components' fixed updates (the physics hook).</summary>
+    public event Action? FixedStepped;
+
+    internal LifecycleDispatcher Dispatcher => dispatcher;
+
+    public void MakeCurrent() => current = this;
+
+    /// <summary>
+    /// Advances one frame by <paramref name="unscaledDeltaTime"/> seconds of real (or simulated) time.
+    /// Order: scene operations, starts, fixed steps, update, routines, tweens, late update, deferred destruction.
+    /// </summary>
+    public void Tick(float unscaledDeltaTime)
+    {
+        MakeCurrent();
+        Time.BeginFrame(unscaledDeltaTime);
+        Scenes.ProcessPendingOperations();
+        dispatcher.RunPendingStarts();
+
+        while (Time.TryBeginFixedStep())
+        {
+            dispatcher.FixedUpdate();
+            FixedStepped?.Invoke();
+            Time.EndFixedStep();
+        }
+
+        dispatcher.RunPendingStarts();
+        dispatcher.Update();
+        Routines.Tick();
+        Tweens.Tick();
+        dispatcher.LateUpdate();
+        dispatcher.ProcessDestroyQueue();
+        Input.EndFrame();
+    }
+
+    public SceneObject Instantiate(SceneObject original, Transform? parent = null) =>
+        ObjectCloner.Instantiate(this, original, parent);
+
+    public T Instantiate<T>(T original, Transform? parent = null)
+        where T : Component =>
+        ObjectCloner.Instantiate(this, original, parent);
+
+    /// <summary>Schedules an object and its children for destruction at the end of the frame.</summary>
+    public void Destroy(SceneObject obj) => dispatcher.QueueDestroy(obj);
+
+    public void Destroy(Component component) => dispatcher.QueueDestroy(component);
+
+    /// <summary>Destroys at once; for tear-down and tests, where waiting for the frame end is not wanted.</summary>
+    public void DestroyImmediate(SceneObject obj) => dispatcher.DestroyNow(obj);
+
+    public SceneObject? FindWithTag(string tag) => SceneQueries.FindWithTag(this, tag);
+
+    public void FindObjectsWithTag(string tag, List<SceneObject> results) =>
+        SceneQueries.FindObjectsWithTag(this, tag, results);
+
+    public T? FindObjectOfType<T>(bool includeInactive = false)
+        where T : class => SceneQueries.FindObjectOfType<T>(this, includeInactive);
+
+    public void FindObjectsOfType<T>(List<T> results, bool includeInactive = false)
+        where T : class => SceneQueries.FindObjectsOfType(this, results, includeInactive);
+
+    /// <summary>Routes a fault from game code: rethrown in tests, logged in the game.</summary>
+    public void ReportException(Exception exception, object? source)
+    {
+        if (RethrowExceptions)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(exception).Throw();
+        }
+
+        Log.Error($"Unhandled exception in {Describe(source)}", exception);
+    }
+
+    private static string Describe(object? source) => source switch
+    {
+        Component c => $"{c.GetType().Name} on '{c.SceneObject.Name}'",
+        null => "engine",
+        _ => source.GetType().Name,
+    };
+}
