@@ -1,0 +1,151 @@
+using System.Globalization;
+using System.Text;
+
+namespace Tundrels.Engine.Diagnostics;
+
+/// <summary>
+/// Game-wide log. Every message goes to stderr and, after <see cref="OpenFile"/>, to a log file.
+/// Safe to call from any thread (saves are written on a worker thread).
+/// </summary>
+public static class Log
+{
+    private static readonly Lock s_fileLock = new();
+    private static readonly AsyncLocal<LogCapture?> s_capture = new();
+    private static StreamWriter? s_file;
+    private static string? s_filePath;
+
+    public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message ?? string.Empty));
+
+    public static void Warning(string message) => Write(new LogEntry(LogLevel.Warning, message ?? string.Empty));
+
+    public static void Error(string message) => Write(new LogEntry(LogLevel.Error, message ?? string.Empty));
+
+    public static void Error(string message, Exception exception) =>
+        Write(new LogEntry(LogLevel.Error, message ?? string.Empty, exception));
+
+    /// <summary>The log file currently appended to, or null.</summary>
+    public static string? FilePath
+    {
+        get
+        {
+            lock (s_fileLock)
+            {
+                return s_filePath;
+            }
+        }
+    }
+
+    /// <summary>Starts appending every message to <paramref name="path"/>, replacing any file opened before.</summary>
+    /// <exception cref="IOException">The file cannot be created or opened; the message names it.</exception>
+    public static void OpenFile(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        var fullPath = Path.GetFullPath(path);
+        StreamWriter writer;
+        try
+        {
+            var directory = Path.GetDirectoryName(fullPath);
+            if (!string.IsNullOrEmpty(directory))
+            {
+                Directory.CreateDirectory(directory);
+            }
+
+            var stream = new FileStream(fullPath, FileMode.Append, FileAccess.Write, FileShare.Read);
+            writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false)) { AutoFlush = true };
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            throw new IOException($"Log file '{fullPath}' could not be opened: {ex.Message}", ex);
+        }
+
+        lock (s_fileLock)
+        {
+            s_file?.Dispose();
+            s_file = writer;
+            s_filePath = fullPath;
+        }
+    }
+
+    public static void CloseFile()
+    {
+        lock (s_fileLock)
+        {
+            s_file?.Dispose();
+            s_file = null;
+            s_filePath = null;
+        }
+    }
+
+    /// <summary>
+    /// Collects everything logged from the current async flow until the capture is disposed.
+    /// Captures nest; an outer capture also sees what an inner one collects.
+    /// </summary>
+    public static LogCapture Capture()
+    {
+        var capture = new LogCapture(s_capture.Value);
+        s_capture.Value = capture;
+        return capture;
+    }
+
+    internal static void EndCapture(LogCapture capture)
+    {
+        // Only unwinds when disposed in the flow that is using it; elsewhere the capture just stops collecting.
+        if (ReferenceEquals(s_capture.Value, capture))
+        {
+            s_capture.Value = capture.Parent;
+        }
+    }
+
+    private static void Write(LogEntry entry)
+    {
+        for (var capture = s_capture.Value; capture is not null; capture = capture.Parent)
+        {
+            capture.Add(entry);
+        }
+
+        var line = entry.ToString();
+        Console.Error.WriteLine(line);
+
+        lock (s_fileLock)
+        {
+            if (s_file is null)
+            {
+                return;
+            }
+
+            try
+            {
+                s_file.WriteLine(FileLine(entry, line));
+            }
+            catch (Exception ex) when (ex is IOException or ObjectDisposedException)
+            {
+                // A full disk must not take the game down with it; keep logging to stderr only.
+                Console.Error.WriteLine($"[error] Log file '{s_filePath}' could not be written, file logging stopped: {ex.Message}");
+                try
+                {
+                    s_file.Dispose();
+                }
+                catch (IOException)
+                {
+                    // Already reported above.
+                }
+
+                s_file = null;
+                s_filePath = null;
+            }
+        }
+    }
+
+    private static string FileLine(LogEntry entry, string line)
+    {
+        var stamp = DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        if (entry.Exception is null)
+        {
+            return $"{stamp} {line}";
+        }
+
+        // Stack traces only go to the file, where a bug report picks them up.
+        var details = entry.Exception.ToString().ReplaceLineEndings(Environment.NewLine + "    ");
+        return $"{stamp} {line}{Environment.NewLine}    {details}";
+    }
+}

@@ -1,0 +1,8 @@
+namespace Tundrels.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
