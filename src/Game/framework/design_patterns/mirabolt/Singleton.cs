@@ -1,0 +1,37 @@
+using Tundrels.Engine;
+
+namespace MiraboltTools.Core.DesignPatterns;
+
+/// <summary>
+/// A per-type instance where the first object wins and survives scene loads: a later object of the
+/// same type is destroyed whole. <see cref="Instance"/> is empty before the first creation and once
+/// the owner is destroyed. Subclasses that override Awake call the base first and stop when
+/// <see cref="Instance"/> is not themselves; those that override OnDestroy call the base.
+/// </summary>
+public abstract class Singleton<T> : Component
+    where T : Singleton<T>
+{
+    public static T? Instance { get; private set; }
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+        {
+            // Deactivated first so the duplicate gets no enable, start or update before it goes.
+            SceneObject.SetActive(false);
+            World.Destroy(SceneObject);
+            return;
+        }
+
+        Instance = (T)this;
+        World.Scenes.DontDestroyOnLoad(SceneObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+}

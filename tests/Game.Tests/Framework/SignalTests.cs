@@ -1,0 +1,96 @@
+using SmartKiln;
+
+namespace Tundrels.Tests.Framework;
+
+public sealed class SignalTests
+{
+    private readonly SignalHub hub = new();
+    private readonly List<string> log = [];
+
+    [Fact]
+    public void EachSignalTypeHasOneInstance()
+    {
+        Assert.Same(hub.Get<Ping>(), hub.Get<Ping>());
+        Assert.NotSame(hub.Get<Ping>(), (object)hub.Get<Scored>());
+        Assert.Same(Signals.Get<Ping>(), Signals.Get<Ping>());
+    }
+
+    [Fact]
+    public void ListenersRunInSubscriptionOrder()
+    {
+        var ping = hub.Get<Ping>();
+        ping.AddListener(() => log.Add("first"));
+        ping.AddListener(() => log.Add("second"));
+        ping.AddListener(() => log.Add("third"));
+
+        ping.Dispatch();
+
+        Assert.Equal(["first", "second", "third"], log);
+    }
+
+    [Fact]
+    public void DispatchWithoutListenersDoesNothing()
+    {
+        hub.Get<Ping>().Dispatch();
+        hub.Get<Moved>().Dispatch(1, 2f, "three");
+    }
+
+    [Fact]
+    public void RemoveTakesOutOnlyTheLastEqualEntry()
+    {
+        var ping = hub.Get<Ping>();
+        void A() => log.Add("a");
+        ping.AddListener(A);
+        ping.AddListener(() => log.Add("b"));
+        ping.AddListener(A);
+
+        ping.RemoveListener(A);
+        ping.Dispatch();
+
+        Assert.Equal(["a", "b"], log);
+    }
+
+    [Fact]
+    public void ListenerAddedDuringDispatchWaitsForTheNextOne()
+    {
+        var ping = hub.Get<Ping>();
+        ping.AddListener(() =>
+        {
+            log.Add("outer");
+            ping.AddListener(() => log.Add("inner"));
+        });
+
+        ping.Dispatch();
+        Assert.Equal(["outer"], log);
+    }
+
+    [Fact]
+    public void TypedSignalsPassTheirArguments()
+    {
+        hub.Get<Scored>().AddListener(points => log.Add($"scored {points}"));
+        hub.Get<Hit>().AddListener((who, damage) => log.Add($"{who} hit for {damage}"));
+        hub.Get<Moved>().AddListener((x, y, by) => log.Add($"{by} moved to {x},{y}"));
+
+        hub.Get<Scored>().Dispatch(3);
+        hub.Get<Hit>().Dispatch("crab", 2f);
+        hub.Get<Moved>().Dispatch(4, 5f, "seal");
+
+        Assert.Equal(["scored 3", "crab hit for 2", "seal moved to 4,5"], log);
+    }
+
+    private sealed class Ping : ASignal
+    {
+    }
+
+    private sealed class Scored : ASignal<int>
+    {
+    }
+
+    private sealed class Hit : ASignal<string, float>
+    {
+    }
+
+    private sealed class Moved : ASignal<int, float, string>
+    {
+    }
+}
