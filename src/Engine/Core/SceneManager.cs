@@ -126,16 +126,14 @@ public sealed class SceneManager
         // Requests made during this frame's processing wait for the next frame.
         var frame = world.Time.FrameCount;
         due.Clear();
-        pending.RemoveAll(op =>
+        for (var i = 0; i < pending.Count; i++)
         {
-            if (op.RequestFrame >= frame)
+            if (pending[i].RequestFrame < frame)
             {
-                return false;
+                due.Add(pending[i]);
+                pending.RemoveAt(i--);
             }
-
-            due.Add(op);
-            return true;
-        });
+        }
 
         foreach (var operation in due)
         {

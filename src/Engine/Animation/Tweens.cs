@@ -1,0 +1,49 @@
+using System.Numerics;
+using Tundrels.Engine.Rendering;
+
+namespace Tundrels.Engine.Animation;
+
+/// <summary>Shorthand for the current world's <see cref="TweenManager"/>, for game code.</summary>
+public static class Tweens
+{
+    private static TweenManager Manager => World.Current.Tweens;
+
+    public static int ActiveCount => Manager.ActiveCount;
+
+    public static ValueTween<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
+        Manager.To(getter, setter, end, duration);
+
+    public static ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
+        Manager.To(getter, setter, end, duration);
+
+    public static ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
+        Manager.To(getter, setter, end, duration);
+
+    /// <inheritdoc cref="TweenManager.To(Func{Quaternion}, Action{Quaternion}, Quaternion, float)"/>
+    public static ValueTween<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
+        Manager.To(getter, setter, end, duration);
+
+    public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Manager.To(getter, setter, end, duration);
+
+    /// <inheritdoc cref="TweenManager.Value"/>
+    public static ValueTween<float> Value(float from, float to, float duration, Action<float> onValue) =>
+        Manager.Value(from, to, duration, onValue);
+
+    public static Sequence Sequence() => Manager.Sequence();
+
+    /// <inheritdoc cref="TweenManager.DelayedCall"/>
+    public static Tween DelayedCall(float delay, Action callback, bool unscaled = false) =>
+        Manager.DelayedCall(delay, callback, unscaled);
+
+    /// <inheritdoc cref="TweenManager.Kill(object, bool)"/>
+    public static int Kill(object target, bool complete = false) => Manager.Kill(target, complete);
+
+    /// <inheritdoc cref="TweenManager.KillById"/>
+    public static int KillById(object id, bool complete = false) => Manager.KillById(id, complete);
+
+    public static int KillAll(bool complete = false) => Manager.KillAll(complete);
+
+    /// <inheritdoc cref="TweenManager.IsTweening"/>
+    public static bool IsTweening(object target) => Manager.IsTweening(target);
+}
