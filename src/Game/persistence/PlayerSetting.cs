@@ -1,0 +1,45 @@
+using Fraymark.Players;
+using MiraboltTools.Core.Saves;
+using Tundrels.Engine.Serialization;
+
+namespace SmartGame.Saves;
+
+/// <summary>The player's switches and profile. Operations change memory only; whoever changes the record saves it.</summary>
+public sealed class PlayerSetting : Data<PlayerSetting>
+{
+    [SerializeField] private bool soundEnabled = true;
+    [SerializeField] private bool vibratorEnabled = true;
+    [SerializeField] private Profile? profile;
+
+    public bool SoundEnabled => soundEnabled;
+
+    public bool VibratorEnabled => vibratorEnabled;
+
+    /// <summary>The human player's profile; null until the first boot made one.</summary>
+    public Profile? Profile => profile;
+
+    public void SetSoundEnabled(bool value) => soundEnabled = value;
+
+    public void SwitchSoundEnabled() => soundEnabled = !soundEnabled;
+
+    public void SetVibratorEnabled(bool value) => vibratorEnabled = value;
+
+    public void SwitchVibratorEnabled() => vibratorEnabled = !vibratorEnabled;
+
+    /// <summary>Makes the profile on first run, named by <paramref name="generateNickname"/>.</summary>
+    /// <returns>True when a profile was made; false when there was one already (nothing changes).</returns>
+    public bool ProfileRandomize(Func<string> generateNickname)
+    {
+        ArgumentNullException.ThrowIfNull(generateNickname);
+        if (profile is not null)
+        {
+            return false;
+        }
+
+        // Asked only when needed, so a run with a profile draws no random numbers here.
+        var created = new Profile();
+        created.SetNickname(generateNickname());
+        profile = created;
+        return true;
+    }
+}

@@ -1,0 +1,54 @@
+using Tundrels.Engine;
+using Tundrels.Engine.Serialization;
+
+namespace MiraboltTools.Core.Saves.SaveSystems;
+
+/// <summary>Keeps a record as one hex-encoded JSON file in the data directory of the current world.</summary>
+public sealed class PersistentDataPathFile<T> : SaveSystem<T>
+    where T : Data<T>, new()
+{
+    private readonly SaveFile _file;
+
+    public PersistentDataPathFile(T data)
+        : base(data)
+    {
+        // Taken now, on the main thread: the worker that writes later has no world of its own.
+        _file = SaveFile.For(World.Current.Storage, data.Name);
+    }
+
+    /// <summary>The record's name at construction.</summary>
+    public string FileName => _file.RecordName;
+
+    public string FilePath => _file.Path;
+
+    /// <summary>Takes the JSON now, so later changes cannot tear it, and writes it on a worker.</summary>
+    public override void Save()
+    {
+        string json;
+        try
+        {
+            json = Data.ToJson();
+        }
+        catch (Exception ex)
+        {
+            _file.ReportWriteError(ex);
+            return;
+        }
+
+        _file.Write(json);
+    }
+
+    /// <summary>Applies the file's members onto the record; fields it lacks keep their values, unknown members are ignored.</summary>
+    public override void Load() => _file.Read(json =>
+    {
+        // Read into a scratch record first: a file that fails halfway must not leave the real one half-loaded.
+        Json.FromJson<T>(json, FileName);
+        Json.Populate(json, Data, FileName);
+    });
+
+    public override void Unload()
+    {
+    }
+
+    public override void Delete() => _file.Delete();
+}
