@@ -31,7 +31,7 @@ internal static class GameRunner
         {
             return RunIn(dataDirectory, options);
         }
-        catch (AssetException error)
+        catch (Exception error) when (error is AssetException or WindowException)
         {
             Log.Error(error.Message);
             return 1;

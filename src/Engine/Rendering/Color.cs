@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Tundrels.Engine.Rendering;
 
-/// <summary>A linear RGBA colour with components from 0 to 1.</summary>
+/// <summary>An RGBA colour as shown on screen, with components from 0 to 1.</summary>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
     public static Color White => new(1f, 1f, 1f);

@@ -1,0 +1,10 @@
+using BenchmarkDotNet.Running;
+using Tundrels.Benchmarks;
+
+if (args.Length > 0 && args[0] == "draw")
+{
+    return DrawComparison.Run(args.Skip(1).ToArray());
+}
+
+BenchmarkSwitcher.FromAssembly(typeof(SceneFrameBenchmark).Assembly).Run(args);
+return 0;

@@ -1,0 +1,171 @@
+using System.Numerics;
+using Raylib_cs;
+using Tundrels.Engine.Rendering;
+using Color = Tundrels.Engine.Rendering.Color;
+using Material = Tundrels.Engine.Rendering.Material;
+
+namespace Tundrels.Engine.RaylibBackend;
+
+/// <summary>
+/// The one shader for meshes: vertex colour × tint × texture, lit by a directional light plus
+/// ambient (or unlit), with optional distance fog. Uniform names for the matrices, tint and
+/// texture are raylib's defaults, so <see cref="Raylib.DrawMesh"/> fills them too.
+/// </summary>
+internal sealed unsafe class MeshShader : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+
+        void main()
+        {
+            fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragNormal = mat3(matNormal) * vertexNormal;
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform float vertexColorMix;
+        uniform float unlit;
+        uniform vec3 lightDirection;
+        uniform vec3 lightColor;
+        uniform vec3 ambientColor;
+        uniform vec3 cameraPosition;
+        uniform vec3 fogColor;
+        uniform vec3 fogRange;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 vertex = mix(vec4(1.0), fragColor, vertexColorMix);
+            vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * vertex;
+            vec3 rgb = albedo.rgb;
+            if (unlit < 0.5)
+            {
+                vec3 normal = normalize(fragNormal);
+                float diffuse = max(dot(normal, -lightDirection), 0.0);
+                rgb *= ambientColor + lightColor * diffuse;
+            }
+
+            // fogRange: start, 1 / (end - start), on (0 or 1).
+            float fog = clamp((distance(fragPosition, cameraPosition) - fogRange.x) * fogRange.y, 0.0, 1.0) * fogRange.z;
+            finalColor = vec4(mix(rgb, fogColor, fog), albedo.a);
+        }
+        """;
+
+    private readonly int vertexColorMix;
+    private readonly int unlit;
+    private readonly int lightDirection;
+    private readonly int lightColor;
+    private readonly int ambientColor;
+    private readonly int cameraPosition;
+    private readonly int fogColor;
+    private readonly int fogRange;
+
+    public MeshShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+
+        // raylib falls back to its default shader when ours does not compile; that is a broken setup.
+        if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new WindowException("The mesh shader did not compile; the graphics driver needs OpenGL 3.3 (see the log above).");
+        }
+
+        Mvp = Shader.Locs[(int)ShaderLocationIndex.MatrixMvp];
+        Model = Shader.Locs[(int)ShaderLocationIndex.MatrixModel];
+        Normal = Shader.Locs[(int)ShaderLocationIndex.MatrixNormal];
+        Tint = Shader.Locs[(int)ShaderLocationIndex.ColorDiffuse];
+        Texture = Shader.Locs[(int)ShaderLocationIndex.MapAlbedo];
+        vertexColorMix = Raylib.GetShaderLocation(Shader, "vertexColorMix");
+        unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
+        lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        ambientColor = Raylib.GetShaderLocation(Shader, "ambientColor");
+        cameraPosition = Raylib.GetShaderLocation(Shader, "cameraPosition");
+        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+    }
+
+    public Shader Shader { get; }
+
+    public int Mvp { get; }
+
+    public int Model { get; }
+
+    public int Normal { get; }
+
+    public int Tint { get; }
+
+    public int Texture { get; }
+
+    /// <summary>Light, ambient and fog for a camera; the shader must be enabled.</summary>
+    public void SetScene(FrameDrawList frame, Vector3 camera) => SetScene(
+        frame.LightDirection,
+        frame.HasLight ? frame.LightColor : Color.Black,
+        frame.AmbientColor,
+        camera,
+        frame.FogColor,
+        frame.FogStart,
+        frame.FogEnd);
+
+    public void SetScene(Vector3 lightTravel, Color light, Color ambient, Vector3 camera, Color? fog, float fogStart, float fogEnd)
+    {
+        SetVector(lightDirection, lightTravel);
+        SetVector(lightColor, Rgb(light));
+        SetVector(ambientColor, Rgb(ambient));
+        SetVector(cameraPosition, camera);
+        SetVector(fogColor, fog is { } color ? Rgb(color) : Vector3.Zero);
+        var span = MathF.Max(1e-3f, fogEnd - fogStart);
+        SetVector(fogRange, new Vector3(fogStart, 1f / span, fog is null ? 0f : 1f));
+        var slot = 0;
+        Rlgl.SetUniform(Texture, &slot, (int)ShaderUniformDataType.Int, 1);
+    }
+
+    /// <summary>The per-material values besides the texture; the shader must be enabled.</summary>
+    public void SetMaterial(Material material)
+    {
+        var tint = new Vector4(material.Color.R, material.Color.G, material.Color.B, material.Color.A);
+        Rlgl.SetUniform(Tint, &tint, (int)ShaderUniformDataType.Vec4, 1);
+        SetSurface(material.Unlit, material.UseVertexColors);
+    }
+
+    public void SetSurface(bool isUnlit, bool useVertexColors)
+    {
+        var mix = useVertexColors ? 1f : 0f;
+        var flat = isUnlit ? 1f : 0f;
+        Rlgl.SetUniform(vertexColorMix, &mix, (int)ShaderUniformDataType.Float, 1);
+        Rlgl.SetUniform(unlit, &flat, (int)ShaderUniformDataType.Float, 1);
+    }
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
+
+    private static void SetVector(int location, Vector3 value) =>
+        Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec3, 1);
+}

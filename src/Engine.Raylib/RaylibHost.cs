@@ -1,0 +1,115 @@
+using Raylib_cs;
+using Tundrels.Engine.Diagnostics;
+
+namespace Tundrels.Engine.RaylibBackend;
+
+/// <summary>
+/// Runs a world in a window: each frame it feeds input and the window size to the world, ticks
+/// it by the real frame time and draws what its render world holds.
+/// </summary>
+public sealed class RaylibHost(RaylibHostOptions? options = null)
+{
+    public RaylibHostOptions Options { get; } = options ?? new RaylibHostOptions();
+
+    public int FramesRun { get; private set; }
+
+    /// <summary>Runs until the window closes or <see cref="RaylibHostOptions.MaxFrames"/> have run.</summary>
+    /// <returns>0, or 1 when the screenshot could not be saved.</returns>
+    /// <exception cref="WindowException">No window could be opened.</exception>
+    public int Run(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var throttled = !Options.Unthrottled;
+        RaylibWindow.Open(Options.Width, Options.Height, Options.Title, vsync: throttled, msaa: Options.Multisampling);
+        try
+        {
+            Raylib.SetTargetFPS(throttled ? Math.Max(0, Options.TargetFps) : 0);
+            using var renderer = new RaylibRenderer(Options.ResolvedFontPath);
+            var input = new RaylibInput();
+            var screenshot = Options.ScreenshotPath;
+            var saved = true;
+            var captured = false;
+            FramesRun = 0;
+            while (!Raylib.WindowShouldClose() && !(Options.MaxFrames is int max && FramesRun >= max))
+            {
+                world.MakeCurrent();
+                var width = Raylib.GetRenderWidth();
+                var height = Raylib.GetRenderHeight();
+
+                // A minimised window reports no size; keep the last one.
+                if (width > 0 && height > 0)
+                {
+                    world.Screen.SetSize(width, height);
+                }
+
+                input.Feed(world.Input, world.Screen.Width, world.Screen.Height);
+                world.Tick(Raylib.GetFrameTime());
+
+                var last = Options.MaxFrames is int limit && FramesRun + 1 >= limit;
+                Raylib.BeginDrawing();
+                renderer.Render(world.Rendering);
+                if (last && screenshot is not null)
+                {
+                    saved = Capture(screenshot);
+                    captured = true;
+                }
+
+                Raylib.EndDrawing();
+                FramesRun++;
+            }
+
+            // Closed early or never limited: draw the final state once more to have something to save.
+            if (screenshot is not null && !captured)
+            {
+                Raylib.BeginDrawing();
+                renderer.Render(world.Rendering);
+                saved = Capture(screenshot);
+                Raylib.EndDrawing();
+            }
+
+            return saved ? 0 : 1;
+        }
+        finally
+        {
+            RaylibWindow.Close();
+        }
+    }
+
+    /// <summary>Saves the frame drawn so far; called before EndDrawing, while the back buffer still holds it.</summary>
+    internal static bool Capture(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        string fullPath;
+        try
+        {
+            fullPath = Path.GetFullPath(path);
+            var directory = Path.GetDirectoryName(fullPath);
+            if (!string.IsNullOrEmpty(directory))
+            {
+                Directory.CreateDirectory(directory);
+            }
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Could not save the screenshot to '{path}': {error.Message}");
+            return false;
+        }
+
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            if (!Raylib.ExportImage(image, fullPath))
+            {
+                Log.Error($"Could not save the screenshot to '{fullPath}' (is the folder writable? the name should end in .png).");
+                return false;
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+
+        Log.Info($"Saved a screenshot to {fullPath}");
+        return true;
+    }
+}

@@ -1,0 +1,32 @@
+namespace Tundrels.Engine.RaylibBackend;
+
+public sealed class RaylibHostOptions
+{
+    public const string DefaultFontFile = "assets/fonts/DejaVuSans.ttf";
+
+    /// <summary>Window size in pixels: portrait, like a phone held upright.</summary>
+    public int Width { get; set; } = 540;
+
+    public int Height { get; set; } = 960;
+
+    public string Title { get; set; } = "Tundrels";
+
+    /// <summary>Frames per second to wait for; 0 for no cap.</summary>
+    public int TargetFps { get; set; } = 60;
+
+    /// <summary>No vsync and no frame cap, for measuring.</summary>
+    public bool Unthrottled { get; set; }
+
+    public bool Multisampling { get; set; } = true;
+
+    /// <summary>Stops after this many frames; null runs until the window closes.</summary>
+    public int? MaxFrames { get; set; }
+
+    /// <summary>Where to save a PNG of the last frame; folders are created as needed.</summary>
+    public string? ScreenshotPath { get; set; }
+
+    /// <summary>The TrueType font for screen text; null for the one shipped beside the executable.</summary>
+    public string? FontPath { get; set; }
+
+    internal string ResolvedFontPath => FontPath ?? Path.Combine(AppContext.BaseDirectory, DefaultFontFile);
+}

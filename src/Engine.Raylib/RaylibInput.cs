@@ -1,0 +1,94 @@
+using System.Numerics;
+using Raylib_cs;
+using Tundrels.Engine.Input;
+
+namespace Tundrels.Engine.RaylibBackend;
+
+/// <summary>
+/// Copies raylib's mouse, touch and keyboard state into our <see cref="InputState"/> once a frame.
+/// The left mouse button is finger 0; real touch points are fingers 1 and up. raylib counts from
+/// the top-left with y down, we from the bottom-left with y up.
+/// </summary>
+internal sealed class RaylibInput
+{
+    private static readonly (Key Key, KeyboardKey Native)[] Keys = BuildKeyMap();
+
+    private readonly TouchTracker touches = new();
+
+    public void Feed(InputState input, int renderWidth, int renderHeight)
+    {
+        // Mouse and touch come in window coordinates; the game works in rendered pixels.
+        var scale = new Vector2(
+            renderWidth / (float)Math.Max(1, Raylib.GetScreenWidth()),
+            renderHeight / (float)Math.Max(1, Raylib.GetScreenHeight()));
+        var mouse = Raylib.GetMousePosition();
+        var pointer = ToBottomLeft(mouse * scale, renderHeight);
+        var mouseDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        if (mouseDown)
+        {
+            touches.SetFinger(0, pointer);
+        }
+
+        var count = Raylib.GetTouchPointCount();
+        for (var i = 0; i < count; i++)
+        {
+            var position = Raylib.GetTouchPosition(i);
+
+            // On desktops raylib mirrors the mouse as touch point 0; that one is finger 0 already.
+            if (mouseDown && position == mouse)
+            {
+                continue;
+            }
+
+            touches.SetFinger(1 + Raylib.GetTouchPointId(i), ToBottomLeft(position * scale, renderHeight));
+        }
+
+        touches.Resolve();
+        input.SetTouches(touches.Touches);
+        input.SetPointer(pointer, Raylib.GetMouseWheelMove());
+        foreach (var (key, native) in Keys)
+        {
+            input.SetKey(key, Raylib.IsKeyDown(native));
+        }
+    }
+
+    internal static Vector2 ToBottomLeft(Vector2 topLeft, int height) => new(topLeft.X, height - topLeft.Y);
+
+    private static (Key, KeyboardKey)[] BuildKeyMap()
+    {
+        var map = new List<(Key, KeyboardKey)>();
+        foreach (var key in Enum.GetValues<Key>())
+        {
+            var native = key switch
+            {
+                >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),
+                >= Key.Digit0 and <= Key.Digit9 => KeyboardKey.Zero + (key - Key.Digit0),
+                >= Key.F1 and <= Key.F12 => KeyboardKey.F1 + (key - Key.F1),
+                Key.Space => KeyboardKey.Space,
+                Key.Enter => KeyboardKey.Enter,
+                Key.Escape => KeyboardKey.Escape,
+                Key.Tab => KeyboardKey.Tab,
+                Key.Backspace => KeyboardKey.Backspace,
+                Key.Delete => KeyboardKey.Delete,
+                Key.Left => KeyboardKey.Left,
+                Key.Right => KeyboardKey.Right,
+                Key.Up => KeyboardKey.Up,
+                Key.Down => KeyboardKey.Down,
+                Key.LeftShift => KeyboardKey.LeftShift,
+                Key.RightShift => KeyboardKey.RightShift,
+                Key.LeftControl => KeyboardKey.LeftControl,
+                Key.RightControl => KeyboardKey.RightControl,
+                Key.LeftAlt => KeyboardKey.LeftAlt,
+                Key.RightAlt => KeyboardKey.RightAlt,
+                _ => KeyboardKey.Null,
+            };
+
+            if (native != KeyboardKey.Null)
+            {
+                map.Add((key, native));
+            }
+        }
+
+        return [.. map];
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+
+namespace Tundrels.Engine.Rendering;
+
+/// <summary>One mesh to draw for one camera.</summary>
+public readonly struct DrawItem(Mesh mesh, Material material, in Matrix4x4 localToWorld, int cameraIndex)
+{
+    public Mesh Mesh { get; } = mesh;
+
+    public Material Material { get; } = material;
+
+    public Matrix4x4 LocalToWorld { get; } = localToWorld;
+
+    /// <summary>Index into <see cref="FrameDrawList.Cameras"/>.</summary>
+    public int CameraIndex { get; } = cameraIndex;
+}
+
+/// <summary>A camera as it draws this frame, with the range of <see cref="FrameDrawList.Items"/> it draws.</summary>
+public readonly struct CameraView(Camera camera, in Matrix4x4 view, in Matrix4x4 projection, Rect pixelRect, int firstItem, int itemCount)
+{
+    public Camera Camera { get; } = camera;
+
+    public Matrix4x4 View { get; } = view;
+
+    public Matrix4x4 Projection { get; } = projection;
+
+    /// <summary>Viewport in pixels from the bottom-left of the target.</summary>
+    public Rect PixelRect { get; } = pixelRect;
+
+    public RenderTexture? Target => Camera.TargetTexture;
+
+    public Vector3 Position => Camera.Transform.Position;
+
+    public CameraClearFlags ClearFlags => Camera.ClearFlags;
+
+    public Color ClearColor => Camera.ClearColor;
+
+    public int FirstItem { get; } = firstItem;
+
+    public int ItemCount { get; } = itemCount;
+}
+
+/// <summary>A text to draw over the screen; see <see cref="ScreenText"/>.</summary>
+public readonly struct TextItem(string text, Vector2 position, float fontSize, Color color, TextAlignment alignment, Color outlineColor, float outlineWidth)
+{
+    public string Text { get; } = text;
+
+    public Vector2 Position { get; } = position;
+
+    public float FontSize { get; } = fontSize;
+
+    public Color Color { get; } = color;
+
+    public TextAlignment Alignment { get; } = alignment;
+
+    public Color OutlineColor { get; } = outlineColor;
+
+    /// <summary>Zero when there is no outline.</summary>
+    public float OutlineWidth { get; } = outlineWidth;
+}
+
+/// <summary>
+/// Everything a backend needs to draw one frame, filled by <see cref="RenderWorld.BuildFrame"/>.
+/// Reused from frame to frame: its arrays only grow, so building allocates nothing once warm.
+/// </summary>
+public sealed class FrameDrawList
+{
+    private CameraView[] cameras = new CameraView[4];
+    private DrawItem[] items = new DrawItem[256];
+    private TextItem[] texts = new TextItem[16];
+    private int cameraCount;
+    private int itemCount;
+    private int textCount;
+
+    /// <summary>In drawing order: cameras with a target texture first, then by depth.</summary>
+    public ReadOnlySpan<CameraView> Cameras => cameras.AsSpan(0, cameraCount);
+
+    /// <summary>All items, grouped by camera in camera order.</summary>
+    public ReadOnlySpan<DrawItem> Items => items.AsSpan(0, itemCount);
+
+    public ReadOnlySpan<TextItem> Texts => texts.AsSpan(0, textCount);
+
+    public int ScreenWidth { get; private set; }
+
+    public int ScreenHeight { get; private set; }
+
+    public bool HasLight { get; private set; }
+
+    /// <summary>The way the light travels, unit length.</summary>
+    public Vector3 LightDirection { get; private set; }
+
+    /// <summary>The light's colour times its intensity.</summary>
+    public Color LightColor { get; private set; }
+
+    public Color AmbientColor { get; private set; }
+
+    public Color? FogColor { get; private set; }
+
+    public float FogStart { get; private set; }
+
+    public float FogEnd { get; private set; }
+
+    public ReadOnlySpan<DrawItem> ItemsFor(int cameraIndex)
+    {
+        ref readonly var camera = ref Cameras[cameraIndex];
+        return items.AsSpan(camera.FirstItem, camera.ItemCount);
+    }
+
+    internal void Begin(int screenWidth, int screenHeight, RenderSettings settings)
+    {
+        cameraCount = 0;
+        itemCount = 0;
+        textCount = 0;
+        ScreenWidth = screenWidth;
+        ScreenHeight = screenHeight;
+        HasLight = false;
+        LightDirection = -Vector3.UnitY;
+        LightColor = Color.Black;
+        AmbientColor = settings.AmbientColor;
+        FogColor = settings.FogColor;
+        FogStart = settings.FogStart;
+        FogEnd = settings.FogEnd;
+    }
+
+    internal void SetLight(Vector3 direction, Color color)
+    {
+        HasLight = true;
+        LightDirection = direction.LengthSquared() > 0f ? Vector3.Normalize(direction) : -Vector3.UnitY;
+        LightColor = color;
+    }
+
+    internal int ItemCount => itemCount;
+
+    internal void AddItem(in DrawItem item)
+    {
+        if (itemCount == items.Length)
+        {
+            Array.Resize(ref items, items.Length * 2);
+        }
+
+        items[itemCount++] = item;
+    }
+
+    internal void AddCamera(in CameraView view)
+    {
+        if (cameraCount == cameras.Length)
+        {
+            Array.Resize(ref cameras, cameras.Length * 2);
+        }
+
+        cameras[cameraCount++] = view;
+    }
+
+    internal void AddText(in TextItem text)
+    {
+        if (textCount == texts.Length)
+        {
+            Array.Resize(ref texts, texts.Length * 2);
+        }
+
+        texts[textCount++] = text;
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Tundrels.Engine.Rendering;
+
+/// <summary>
+/// Collects vertices and triangles for a mesh made in code (islands, logs, props). Corners are
+/// given in the engine's winding order: counter-clockwise as seen from the front (see <see cref="Mesh"/>).
+/// A builder can be cleared and reused to rebuild a mesh without new lists.
+/// </summary>
+public sealed class MeshBuilder
+{
+    private readonly List<Vector3> vertices = [];
+    private readonly List<Vector3> normals = [];
+    private readonly List<Vector2> uv = [];
+    private readonly List<Color> colors = [];
+    private readonly List<int> indices = [];
+    private bool hasColors;
+    private bool missingNormals;
+
+    public int VertexCount => vertices.Count;
+
+    public int TriangleCount => indices.Count / 3;
+
+    /// <summary>
+    /// Adds a vertex and returns its index. A zero normal is filled in by <see cref="ToMesh"/> from
+    /// the triangles around the vertex (smooth shading).
+    /// </summary>
+    public int AddVertex(Vector3 position, Vector3 normal = default, Vector2 uv = default, Color? color = null)
+    {
+        vertices.Add(position);
+        normals.Add(normal);
+        this.uv.Add(uv);
+        colors.Add(color ?? Color.White);
+        hasColors |= color is not null;
+        missingNormals |= normal == Vector3.Zero;
+        return vertices.Count - 1;
+    }
+
+    /// <summary>A triangle over vertices added before, corners counter-clockwise seen from the front.</summary>
+    public void AddTriangle(int a, int b, int c)
+    {
+        CheckIndex(a);
+        CheckIndex(b);
+        CheckIndex(c);
+        indices.Add(a);
+        indices.Add(b);
+        indices.Add(c);
+    }
+
+    /// <summary>A flat-shaded triangle of its own three vertices.</summary>
+    public void AddTriangle(Vector3 a, Vector3 b, Vector3 c, Color color)
+    {
+        var normal = Mesh.FaceNormal(a, b, c);
+        var first = AddVertex(a, normal, new Vector2(0f, 0f), color);
+        AddVertex(b, normal, new Vector2(1f, 0f), color);
+        AddVertex(c, normal, new Vector2(1f, 1f), color);
+        AddTriangle(first, first + 1, first + 2);
+    }
+
+    /// <summary>
+    /// A flat-shaded quad of its own four vertices: bottom-left, bottom-right, top-right, top-left
+    /// as seen from the front. UVs run 0..1 across it.
+    /// </summary>
+    public void AddQuad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color color)
+    {
+        var normal = Mesh.FaceNormal(a, b, c);
+        if (normal == Vector3.Zero)
+        {
+            normal = Mesh.FaceNormal(a, c, d);
+        }
+
+        var first = AddVertex(a, normal, new Vector2(0f, 0f), color);
+        AddVertex(b, normal, new Vector2(1f, 0f), color);
+        AddVertex(c, normal, new Vector2(1f, 1f), color);
+        AddVertex(d, normal, new Vector2(0f, 1f), color);
+        AddTriangle(first, first + 1, first + 2);
+        AddTriangle(first, first + 2, first + 3);
+    }
+
+    /// <summary>
+    /// Appends a whole mesh moved by <paramref name="transform"/> (row-vector, as
+    /// <see cref="Transform.LocalToWorldMatrix"/>), every vertex tinted <paramref name="color"/>
+    /// on top of its own colour. A mirroring transform keeps the faces pointing outward.
+    /// </summary>
+    public void AddMesh(Mesh mesh, in Matrix4x4 transform, Color? color = null)
+    {
+        var normalMatrix = Matrix4x4.Invert(transform, out var inverse) ? Matrix4x4.Transpose(inverse) : Matrix4x4.Identity;
+        var mirrored = transform.GetDeterminant() < 0f;
+        var tint = color ?? Color.White;
+        var source = mesh.Colors;
+        var first = vertices.Count;
+        for (var i = 0; i < mesh.VertexCount; i++)
+        {
+            var normal = Vector3.TransformNormal(mesh.Normals[i], normalMatrix);
+            normal = normal.LengthSquared() > 1e-20f ? Vector3.Normalize(normal) : Vector3.UnitY;
+            var vertexColor = source.IsEmpty ? color : source[i] * tint;
+            AddVertex(Vector3.Transform(mesh.Vertices[i], transform), normal, mesh.Uv[i], vertexColor);
+        }
+
+        var meshIndices = mesh.Indices;
+        for (var t = 0; t + 2 < meshIndices.Length; t += 3)
+        {
+            var a = first + meshIndices[t];
+            var b = first + meshIndices[t + 1];
+            var c = first + meshIndices[t + 2];
+
+            // A mirror turns counter-clockwise into clockwise; swapping two corners restores the front.
+            if (mirrored)
+            {
+                (b, c) = (c, b);
+            }
+
+            indices.Add(a);
+            indices.Add(b);
+            indices.Add(c);
+        }
+    }
+
+    /// <summary>Writes the collected data into a new mesh.</summary>
+    public Mesh ToMesh(string name = "Mesh")
+    {
+        var mesh = new Mesh(name);
+        WriteTo(mesh);
+        return mesh;
+    }
+
+    /// <summary>Replaces the data of an existing mesh, so its renderers pick up the change.</summary>
+    public void WriteTo(Mesh mesh)
+    {
+        var normalSpan = CollectionsMarshal.AsSpan(normals);
+        var vertexSpan = CollectionsMarshal.AsSpan(vertices);
+        var indexSpan = CollectionsMarshal.AsSpan(indices);
+        if (missingNormals)
+        {
+            Mesh.ComputeSmoothNormals(vertexSpan, indexSpan, normalSpan, onlyMissing: true);
+            missingNormals = false;
+        }
+
+        mesh.SetData(
+            vertexSpan,
+            indexSpan,
+            normalSpan,
+            CollectionsMarshal.AsSpan(uv),
+            hasColors ? CollectionsMarshal.AsSpan(colors) : default);
+    }
+
+    public void Clear()
+    {
+        vertices.Clear();
+        normals.Clear();
+        uv.Clear();
+        colors.Clear();
+        indices.Clear();
+        hasColors = false;
+        missingNormals = false;
+    }
+
+    private void CheckIndex(int index)
+    {
+        if ((uint)index >= (uint)vertices.Count)
+        {
+            throw new ArgumentOutOfRangeException(nameof(index), index, $"There are {vertices.Count} vertices.");
+        }
+    }
+}

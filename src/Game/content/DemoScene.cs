@@ -1,0 +1,73 @@
+using System.Numerics;
+using Tundrels.Engine;
+using Tundrels.Engine.Animation;
+using Tundrels.Engine.Mathematics;
+using Tundrels.Engine.Rendering;
+
+namespace Tundrels.Content;
+
+/// <summary>
+/// A small shaded still life on a patch of grass with one bobbing ball: proves the window, the
+/// camera conventions, lighting, text and tweens end to end until the real game scenes exist.
+/// </summary>
+public static class DemoScene
+{
+    public static void Build(Scene scene)
+    {
+        var world = World.Current;
+        world.Rendering.Settings.AmbientColor = new Color(0.45f, 0.5f, 0.6f);
+
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0f, 5.5f, -9f);
+        camera.Transform.LookAt(new Vector3(0f, 0.8f, 1f));
+        var view = camera.AddComponent<Camera>();
+        view.FieldOfView = 55f;
+        view.ClearColor = Color.FromHex("#8FD3F4");
+
+        var sun = new SceneObject("Sun");
+        sun.Transform.Rotation = Rotations.Euler(50f, -30f, 0f);
+        sun.AddComponent<DirectionalLight>().Intensity = 1.05f;
+
+        Shape("Sea", Primitives.Plane(60f, 60f), "#3FA7D6", new Vector3(0f, -0.3f, 0f));
+        Shape("Island", Primitives.Cylinder(4.5f, 0.6f, 40), "#7BC96F", Vector3.Zero);
+        Shape("Beach", Primitives.Cylinder(5.2f, 0.4f, 40), "#F3E3A3", new Vector3(0f, -0.15f, 0f));
+
+        Shape("Crate", Primitives.Cube(1.2f), "#E4572E", new Vector3(2.2f, 0.9f, 0.5f)).Transform.Rotation = Rotations.Euler(0f, 25f, 0f);
+        Shape("Tower", Primitives.Cylinder(0.55f, 2.2f), "#F2A541", new Vector3(-2.3f, 1.4f, 1.2f));
+        Shape("Roof", Primitives.Cone(0.8f, 1f), "#9C3D54", new Vector3(-2.3f, 3f, 1.2f));
+        Shape("Buddy", Primitives.Capsule(0.45f, 1.5f), "#6C5CE7", new Vector3(0.4f, 1.05f, 2.4f));
+
+        var ball = Shape("Ball", Primitives.Sphere(0.6f), "#FFD23F", new Vector3(0f, 1f, 0f));
+        ball.Transform.TweenPosition(new Vector3(0f, 2.6f, 0f), 0.8f)
+            .SetEase(Ease.OutQuad)
+            .SetLoops(-1, LoopType.Yoyo);
+
+        var title = new SceneObject("Title").AddComponent<ScreenText>();
+        title.Text = "Tundrels";
+        title.FontSize = 72f;
+        title.Alignment = TextAlignment.Center;
+        title.Color = Color.White;
+        title.OutlineColor = Color.FromHex("#1B3A4B");
+        title.OutlineWidth = 4f;
+        Anchor(title, 0.5f, 0.88f);
+    }
+
+    private static SceneObject Shape(string name, Mesh mesh, string colour, Vector3 position)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = position;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Material = new Material(name, Color.FromHex(colour));
+        return obj;
+    }
+
+    // Keeps the title at the same relative place when the window is resized.
+    private static void Anchor(ScreenText text, float x, float y)
+    {
+        var screen = text.World.Screen;
+        void Place() => text.Position = new Vector2(screen.Width * x, screen.Height * y);
+        Place();
+        screen.Resized += Place;
+    }
+}
