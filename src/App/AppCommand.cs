@@ -1,5 +1,7 @@
 using System.CommandLine;
+using System.Globalization;
 using System.CommandLine.Parsing;
+using Tundrels.Content;
 
 namespace Tundrels.App;
 
@@ -17,6 +19,7 @@ internal static class AppCommand
     {
         Description = "Stop after this many frames.",
         HelpName = "N",
+        CustomParser = result => WholeNumber(result, minimum: 1),
     };
 
     private static readonly Option<string?> Screenshot = new("--screenshot")
@@ -31,10 +34,11 @@ internal static class AppCommand
         HelpName = "DIR",
     };
 
-    private static readonly Option<int> Seed = new("--seed")
+    private static readonly Option<int?> Seed = new("--seed")
     {
         Description = "Seed for the game's random numbers; the same seed replays the same headless run.",
         HelpName = "N",
+        CustomParser = result => WholeNumber(result, minimum: int.MinValue),
     };
 
     private static readonly Option<string?> Scene = new("--scene")
@@ -50,36 +54,37 @@ internal static class AppCommand
             Headless, Frames, Screenshot, DataDir, Seed, Scene,
         };
 
-        Frames.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int?>() is < 1)
-            {
-                result.AddError("--frames must be at least 1.");
-            }
-        });
         Screenshot.Validators.Add(result =>
         {
-            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>()))
+            if (string.IsNullOrWhiteSpace(Peek<string?>(result)))
             {
                 result.AddError("--screenshot needs a file path.");
             }
         });
         DataDir.Validators.Add(result =>
         {
-            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string?>()))
+            if (string.IsNullOrWhiteSpace(Peek<string?>(result)))
             {
                 result.AddError("--data-dir needs a directory path.");
             }
         });
+        Scene.Validators.Add(result =>
+        {
+            var scene = Peek<string?>(result);
+            if (scene is not null && !GameScenes.Names.Contains(scene))
+            {
+                result.AddError($"There is no scene named '{scene}'. Scenes: {string.Join(", ", GameScenes.Names)}.");
+            }
+        });
         root.Validators.Add(result =>
         {
-            var headless = result.GetValue(Headless);
-            if (headless && result.GetValue(Frames) is null)
+            var headless = result.GetResult(Headless) is { } flag && Peek<bool>(flag);
+            if (headless && result.GetResult(Frames) is null)
             {
                 result.AddError("--headless needs --frames N, since nothing else would end the run.");
             }
 
-            if (headless && result.GetValue(Screenshot) is not null)
+            if (headless && result.GetResult(Screenshot) is not null)
             {
                 result.AddError("--screenshot needs the window; it cannot be combined with --headless.");
             }
@@ -93,8 +98,40 @@ internal static class AppCommand
         result.GetValue(Frames),
         result.GetValue(Screenshot),
         result.GetValue(DataDir),
-        result.GetValue(Seed),
+        result.GetValue(Seed) ?? 0,
         result.GetValue(Scene));
+
+    private static int? WholeNumber(ArgumentResult result, int minimum)
+    {
+        var name = (result.Parent as OptionResult)?.Option.Name ?? "The value";
+        var token = result.Tokens.Count > 0 ? result.Tokens[^1].Value : string.Empty;
+        if (!int.TryParse(token, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+        {
+            result.AddError($"{name} takes a whole number, not '{token}'.");
+            return null;
+        }
+
+        if (value < minimum)
+        {
+            result.AddError($"{name} must be at least {minimum}, not {value}.");
+            return null;
+        }
+
+        return value;
+    }
+
+    // Validators also run when a value failed to parse; that failure is reported on its own.
+    private static T? Peek<T>(OptionResult result)
+    {
+        try
+        {
+            return result.GetValueOrDefault<T>();
+        }
+        catch (InvalidOperationException)
+        {
+            return default;
+        }
+    }
 
     /// <summary>Prints the errors and the usage to stderr.</summary>
     public static int ReportUsageErrors(RootCommand root, ParseResult result)

@@ -50,12 +50,6 @@ internal static class GameRunner
         GameScenes.Register(world.Scenes);
 
         var scene = options.Scene ?? GameScenes.First;
-        if (!world.Scenes.IsRegistered(scene))
-        {
-            Console.Error.WriteLine($"error: there is no scene named '{scene}'. Scenes: {string.Join(", ", world.Scenes.RegisteredNames)}.");
-            return AppCommand.UsageErrorExitCode;
-        }
-
         Log.Info($"Starting scene '{scene}' with seed {options.Seed}; data in {dataDirectory}");
         world.Scenes.Load(scene);
 

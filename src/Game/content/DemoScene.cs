@@ -15,11 +15,11 @@ public static class DemoScene
     public static void Build(Scene scene)
     {
         var world = World.Current;
-        world.Rendering.Settings.AmbientColor = new Color(0.45f, 0.5f, 0.6f);
+        world.Rendering.Settings.AmbientColor = new Color(0.38f, 0.42f, 0.52f);
 
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0f, 5.5f, -9f);
-        camera.Transform.LookAt(new Vector3(0f, 0.8f, 1f));
+        camera.Transform.Position = new Vector3(0f, 7.5f, -12.5f);
+        camera.Transform.LookAt(new Vector3(0f, 0.6f, 0.5f));
         var view = camera.AddComponent<Camera>();
         view.FieldOfView = 55f;
         view.ClearColor = Color.FromHex("#8FD3F4");

@@ -10,8 +10,18 @@ public static class GameScenes
     /// <summary>The scene a plain start opens.</summary>
     public const string First = Demo;
 
+    private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
+    {
+        [Demo] = DemoScene.Build,
+    };
+
+    public static IReadOnlyCollection<string> Names => Builders.Keys;
+
     public static void Register(SceneManager scenes)
     {
-        scenes.Register(Demo, DemoScene.Build);
+        foreach (var (name, builder) in Builders)
+        {
+            scenes.Register(name, builder);
+        }
     }
 }

@@ -167,36 +167,42 @@ public class SequenceTests
             {
                 Tick(1, 0.1f);
                 sequence.Append(tween);
-            },
+            }
+            ,
             "in another sequence" => () =>
             {
                 world.Tweens.Sequence().Append(tween);
                 sequence.Append(tween);
-            },
+            }
+            ,
             "sequence started" => () =>
             {
                 sequence.Append(tween);
                 Tick(1, 0.1f);
                 sequence.Append(Value(1, 1f));
-            },
+            }
+            ,
             "killed" => () =>
             {
                 tween.Kill();
                 sequence.Append(tween);
-            },
+            }
+            ,
             "endless" => () => sequence.Append(tween.SetLoops(-1)),
             "itself" => () => sequence.Append(sequence),
             "control a member" => () =>
             {
                 sequence.Append(tween);
                 tween.Pause();
-            },
+            }
+            ,
             "retime a started member" => () =>
             {
                 sequence.Append(tween);
                 Tick(1, 0.1f);
                 tween.SetDelay(1f);
-            },
+            }
+            ,
             _ => throw new ArgumentOutOfRangeException(nameof(misuse)),
         };
 

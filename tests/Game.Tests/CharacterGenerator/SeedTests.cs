@@ -72,15 +72,15 @@ public sealed class SeedTests
 
     private static CharacterGeneratorDataDefault Generator(
         int heads, int bodys, int legs, int skinMaterials, int hairMaterials, int bodyMaterials, int premiums) => new()
-    {
-        heads = Parts(heads),
-        bodys = Parts(bodys),
-        legs = Parts(legs),
-        premiums = Parts(premiums),
-        skinMaterials = Materials(skinMaterials),
-        hairMaterials = Materials(hairMaterials),
-        bodyMaterials = Materials(bodyMaterials),
-    };
+        {
+            heads = Parts(heads),
+            bodys = Parts(bodys),
+            legs = Parts(legs),
+            premiums = Parts(premiums),
+            skinMaterials = Materials(skinMaterials),
+            hairMaterials = Materials(hairMaterials),
+            bodyMaterials = Materials(bodyMaterials),
+        };
 
     private static List<SkinnedMeshData> Parts(int count) => [.. Enumerable.Range(0, count).Select(_ => new SkinnedMeshData())];
 
