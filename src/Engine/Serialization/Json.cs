@@ -133,6 +133,7 @@ public static class Json
                 new Vector3JsonConverter(),
                 new Vector4JsonConverter(),
                 new QuaternionJsonConverter(),
+                new CurveJsonConverter(),
             },
         };
         options.MakeReadOnly();
