@@ -1,0 +1,26 @@
+namespace SmartGame.Levels;
+
+/// <summary>
+/// A level reachable by its type while it exists. Subclasses that override Awake or OnDestroy call the
+/// base first.
+/// </summary>
+public abstract class Level<T> : Level
+    where T : Level<T>
+{
+    public static T? Instance { get; private set; }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Instance = (T)this;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+    }
+}
