@@ -1,3 +1,5 @@
+using MiraboltTools.Core.Saves.SaveSystems;
+using SmartKiln.DesignPatterns;
 using Tundrels.Content;
 using Tundrels.Engine;
 using Tundrels.Engine.Assets;
@@ -12,6 +14,8 @@ namespace Tundrels.App;
 internal static class GameRunner
 {
     public const string LogFileName = "tundrels.log";
+
+    private static readonly TimeSpan SaveWaitOnExit = TimeSpan.FromSeconds(10);
 
     public static int Run(AppOptions options)
     {
@@ -49,23 +53,37 @@ internal static class GameRunner
         world.DataDirectory = dataDirectory;
         GameScenes.Register(world.Scenes);
 
+        // The clock, loop relay and other always-there singletons exist before any scene object.
+        AutoLoad.Run(world);
+
         var scene = options.Scene ?? GameScenes.First;
         Log.Info($"Starting scene '{scene}' with seed {options.Seed}; data in {dataDirectory}");
         world.Scenes.Load(scene);
 
+        int exitCode;
         if (headless is not null)
         {
             headless.RunFrames(options.Frames!.Value);
             Log.Info($"Ran {headless.FramesRun} frames headless.");
-            return 0;
+            exitCode = 0;
+        }
+        else
+        {
+            var host = new RaylibHost(new RaylibHostOptions
+            {
+                MaxFrames = options.Frames,
+                ScreenshotPath = options.ScreenshotPath,
+                FontPath = AssetDatabase.Default.FilePath("fonts/DejaVuSans.ttf"),
+            });
+            exitCode = host.Run(world);
         }
 
-        var host = new RaylibHost(new RaylibHostOptions
+        // Saves are written on a worker; the last ones must be on disk before the process ends.
+        if (!SaveFile.WaitForPendingWrites(SaveWaitOnExit))
         {
-            MaxFrames = options.Frames,
-            ScreenshotPath = options.ScreenshotPath,
-            FontPath = AssetDatabase.Default.FilePath("fonts/DejaVuSans.ttf"),
-        });
-        return host.Run(world);
+            Log.Error("Some saves were still being written when the game closed.");
+        }
+
+        return exitCode;
     }
 }

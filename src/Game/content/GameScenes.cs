@@ -5,14 +5,19 @@ namespace Tundrels.Content;
 /// <summary>Every scene the game can load, by name.</summary>
 public static class GameScenes
 {
+    public const string Boot = "Boot";
     public const string Demo = "Demo";
 
     /// <summary>The scene a plain start opens.</summary>
-    public const string First = Demo;
+    public const string First = Boot;
 
     private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
     {
+        [Boot] = BootScene.Build,
         [Demo] = DemoScene.Build,
+        [PracticeLevelScenes.Meadow] = PracticeLevelScenes.BuildMeadow,
+        [PracticeLevelScenes.Harbour] = PracticeLevelScenes.BuildHarbour,
+        [PracticeLevelScenes.Glacier] = PracticeLevelScenes.BuildGlacier,
     };
 
     public static IReadOnlyCollection<string> Names => Builders.Keys;

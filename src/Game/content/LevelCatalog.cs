@@ -1,0 +1,85 @@
+using SmartGame.Levels;
+using Tundrels.Engine.Assets;
+using Tundrels.Engine.Serialization;
+using Tundrels.Levels;
+
+namespace Tundrels.Content;
+
+/// <summary>
+/// Reads the level progression ("game/level_progression") and the level data it names
+/// ("levels/&lt;name&gt;"), each tagged with its kind so the right data class is made.
+/// </summary>
+public static class LevelCatalog
+{
+    public const string ProgressionAssetName = "game/level_progression";
+
+    public static LevelProgression Progression(AssetDatabase assets)
+    {
+        var authored = assets.Load<ProgressionAsset>(ProgressionAssetName);
+        var levels = new Dictionary<string, LevelData>(StringComparer.Ordinal);
+        LevelData Level(string name) => levels.TryGetValue(name, out var level) ? level : levels[name] = LoadLevel(assets, name);
+
+        var progression = new LevelProgression { Seed = authored.seed };
+        if (!string.IsNullOrEmpty(authored.defaultLevel))
+        {
+            progression.DefaultLevel = Level(authored.defaultLevel);
+        }
+
+        foreach (var loop in authored.loops)
+        {
+            var built = new LevelProgression.Loop { LevelMin = loop.levelMin };
+            foreach (var step in loop.steps)
+            {
+                var builtStep = new LevelProgression.Step();
+                builtStep.Levels.AddRange(step.levels.Select(Level));
+                built.Steps.Add(builtStep);
+            }
+
+            progression.Loops.Add(built);
+        }
+
+        return progression;
+    }
+
+    private static LevelData LoadLevel(AssetDatabase assets, string name)
+    {
+        var assetName = $"levels/{name}";
+        var kind = assets.Load<LevelKind>(assetName).kind;
+        LevelData level = kind switch
+        {
+            "default" => new LevelDataDefault(),
+            "bonus" => new LevelDataBonus(),
+            _ => throw new AssetException($"Asset '{assetName}' ({assets.PathOf(assetName)}): unknown level kind '{kind}'; expected \"default\" or \"bonus\"."),
+        };
+        var path = assets.PathOf(assetName);
+        Json.Populate(File.ReadAllText(path), level, path);
+        return level;
+    }
+
+    [Serializable]
+    public sealed class ProgressionAsset
+    {
+        public int seed;
+        public string defaultLevel = "";
+        public List<LoopAsset> loops = [];
+    }
+
+    [Serializable]
+    public sealed class LoopAsset
+    {
+        public int levelMin;
+        public List<StepAsset> steps = [];
+    }
+
+    [Serializable]
+    public sealed class StepAsset
+    {
+        public List<string> levels = [];
+    }
+
+    [Serializable]
+    public sealed class LevelKind
+    {
+        public string kind = "";
+    }
+}

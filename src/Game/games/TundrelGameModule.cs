@@ -1,0 +1,64 @@
+using CharacterGenerators;
+using SmartGame.Games;
+using SmartGame.Levels;
+
+namespace Tundrels.Games;
+
+/// <summary>This game's own module: the home island level, skin seeds and the match-start advert gates.</summary>
+public sealed class TundrelGameModule : GameModule<TundrelGameModule>
+{
+    /// <summary>Requests after which a premium draw gives way to a normal one, so a small premium set cannot stall.</summary>
+    public const int PremiumRequests = 9;
+
+    /// <summary>Far more draws than any authored generator needs to find a new look; past it every look is owned.</summary>
+    public const int MaxSeedRequests = 10_000;
+
+    private static int adsAfterLevel = 0;
+    private static int adsAfterLevelSession = 0;
+    private static int playLevelIndex = -1;
+
+    public LevelData? menuHomeLevelData;
+    public LevelData? currentMenuHomeLevelData;
+    public CharacterGeneratorData? characterGeneratorData;
+
+    public static int AdsAfterLevel => adsAfterLevel;
+
+    public static int AdsAfterLevelSession => adsAfterLevelSession;
+
+    public static int PlayLevelIndex => playLevelIndex;
+
+    public LevelData? CurrentMenuHomeLevelData => currentMenuHomeLevelData;
+
+    public static void IncrementPlayLevelIndex() => playLevelIndex++;
+
+    public override void GameInitialize()
+    {
+        base.GameInitialize();
+        var progress = Game.Instance!.PlayerProgress;
+        if (progress.Skin is null)
+        {
+            var skin = GenerateRandomSkinToUnlock(false);
+            progress.SetSkin(skin);
+            progress.UnlockSkin(skin);
+            progress.Save();
+        }
+    }
+
+    /// <summary>A skin seed the player does not own yet; not stored.</summary>
+    public string GenerateRandomSkinToUnlock(bool premium)
+    {
+        var generator = characterGeneratorData
+            ?? throw new InvalidOperationException($"{nameof(TundrelGameModule)} has no character generator data to draw skins from.");
+        var owned = Game.Instance!.PlayerProgress.UnlockedSkins;
+        for (var request = 1; request <= MaxSeedRequests; request++)
+        {
+            var seed = generator.GenerateSeed(premium && request <= PremiumRequests);
+            if (!owned.Contains(seed))
+            {
+                return seed;
+            }
+        }
+
+        throw new InvalidOperationException($"No new skin found in {MaxSeedRequests} draws: every look seems to be unlocked already.");
+    }
+}
