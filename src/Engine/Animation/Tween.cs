@@ -412,20 +412,7 @@ public abstract class Tween
         IsActive = false;
         Manager.Released(this);
         KillChildren();
-        var callback = OnKillCallback;
-        if (callback is null)
-        {
-            return;
-        }
-
-        try
-        {
-            callback();
-        }
-        catch (Exception exception)
-        {
-            Manager.Report(exception, Target ?? this);
-        }
+        InvokeKillCallback(OnKillCallback);
     }
 
     internal static bool IsGone(object? target) => target switch
@@ -764,6 +751,11 @@ public abstract class Tween
         OnKillCallback = null;
         Die();
         Manager.Report(exception, Target ?? this);
+        InvokeKillCallback(callback);
+    }
+
+    private void InvokeKillCallback(Action? callback)
+    {
         if (callback is null)
         {
             return;
@@ -773,9 +765,9 @@ public abstract class Tween
         {
             callback();
         }
-        catch (Exception inner)
+        catch (Exception exception)
         {
-            Manager.Report(inner, Target ?? this);
+            Manager.Report(exception, Target ?? this);
         }
     }
 
