@@ -5,7 +5,7 @@ using Tundrels.Engine.Input;
 namespace Tundrels.Engine.RaylibBackend;
 
 /// <summary>
-/// Copies raylib's mouse, touch and keyboard state into our <see cref="InputState"/> once a frame.
+/// Copies raylib's mouse, touch, keyboard and gamepad state into our <see cref="InputState"/> once a frame.
 /// The left mouse button is finger 0; real touch points are fingers 1 and up. raylib counts from
 /// the top-left with y down, we from the bottom-left with y up.
 /// </summary>
@@ -50,6 +50,11 @@ internal sealed class RaylibInput
         {
             input.SetKey(key, Raylib.IsKeyDown(native));
         }
+
+        // Gamepads report y down like the window; the game's stick is y up.
+        input.SetLeftStick(Raylib.IsGamepadAvailable(0)
+            ? new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY))
+            : Vector2.Zero);
     }
 
     internal static Vector2 ToBottomLeft(Vector2 topLeft, int height) => new(topLeft.X, height - topLeft.Y);

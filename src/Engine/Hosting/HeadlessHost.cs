@@ -39,6 +39,8 @@ public sealed class HeadlessHost
 
     public void SetKey(Key key, bool down) => World.Input.SetKey(key, down);
 
+    public void SetLeftStick(Vector2 stick) => World.Input.SetLeftStick(stick);
+
     public void Step()
     {
         World.MakeCurrent();

@@ -23,6 +23,9 @@ public sealed class InputState
 
     public float ScrollDelta { get; private set; }
 
+    /// <summary>The first gamepad's left stick, x right and y up, each -1 to 1; zero without a gamepad.</summary>
+    public Vector2 LeftStick { get; private set; }
+
     public Touch GetTouch(int index) => touches[index];
 
     public bool IsKeyDown(Key key) => down[(int)key];
@@ -64,6 +67,9 @@ public sealed class InputState
         PointerPosition = position;
         ScrollDelta = scrollDelta;
     }
+
+    public void SetLeftStick(Vector2 stick) =>
+        LeftStick = new Vector2(Math.Clamp(stick.X, -1f, 1f), Math.Clamp(stick.Y, -1f, 1f));
 
     /// <summary>Clears the one-frame edges once the frame has run.</summary>
     internal void EndFrame()
