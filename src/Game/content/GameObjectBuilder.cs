@@ -1,4 +1,5 @@
 using Fraymark.Games;
+using MiraboltTools.TouchInput;
 using SmartGame.Games;
 using Tundrels.Engine;
 using Tundrels.Engine.Assets;
@@ -28,6 +29,9 @@ public static class GameObjectBuilder
         fraymark.nicknamePartB = nicknames.nicknamePartB;
         fraymark.nicknameNumberPercentage = nicknames.nicknameNumberPercentage;
         fraymark.playerSkins = Authored(assets, PlayerSkinPalette.AssetName, (PlayerSkinPalette p) => p.ToSkins());
+
+        // Touches reach the game once the module switches the handler on at the game's start.
+        new SceneObject("Touch Input", obj.Transform).AddComponent<TouchInputHandler>();
 
         obj.SetActive(true);
         return game;

@@ -1,4 +1,5 @@
 using CharacterGenerators;
+using MiraboltTools.TouchInput;
 using SmartGame.Games;
 using SmartGame.Levels;
 
@@ -42,6 +43,12 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
             progress.UnlockSkin(skin);
             progress.Save();
         }
+    }
+
+    public override void GameStart()
+    {
+        base.GameStart();
+        TouchInputHandler.INSTANCE?.SetActive(true);
     }
 
     /// <summary>A skin seed the player does not own yet; not stored.</summary>

@@ -27,6 +27,7 @@ public sealed class GameBootTests : IDisposable
             nickname = first.Game.PlayerSetting.Profile!.Nickname;
             Assert.False(string.IsNullOrEmpty(nickname));
             Assert.Same(first.Game.GetModule<TundrelGameModule>(), TundrelGameModule.Instance);
+            Assert.True(MiraboltTools.TouchInput.TouchInputHandler.INSTANCE!.IsInputActive);
         }
 
         Assert.Null(Game.Instance);
