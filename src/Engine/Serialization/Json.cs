@@ -134,6 +134,7 @@ public static class Json
                 new Vector4JsonConverter(),
                 new QuaternionJsonConverter(),
                 new CurveJsonConverter(),
+                new RectJsonConverter(),
             },
         };
         options.MakeReadOnly();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Tundrels.Engine.Rendering;
 
 namespace Tundrels.Engine.Serialization;
 
@@ -109,4 +110,17 @@ internal sealed class QuaternionJsonConverter() : FloatComponentsConverter<Quate
     };
 
     protected override Quaternion Create(ReadOnlySpan<float> c) => new(c[0], c[1], c[2], c[3]);
+}
+
+internal sealed class RectJsonConverter() : FloatComponentsConverter<Rect>("x", "y", "width", "height")
+{
+    protected override float Get(in Rect value, int index) => index switch
+    {
+        0 => value.X,
+        1 => value.Y,
+        2 => value.Width,
+        _ => value.Height,
+    };
+
+    protected override Rect Create(ReadOnlySpan<float> c) => new(c[0], c[1], c[2], c[3]);
 }

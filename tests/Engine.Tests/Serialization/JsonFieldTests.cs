@@ -56,5 +56,9 @@ public class JsonFieldTests
         var q = Quaternion.CreateFromYawPitchRoll(0.3f, 1.1f, -2f);
 
         Assert.Equal(q, Json.FromJson<Quaternion>(Json.ToJson(q)));
+
+        var zone = new Tundrels.Engine.Rendering.Rect(0.1f, 0.2f, 0.5f, 0.25f);
+        Assert.Equal("""{"x":0.1,"y":0.2,"width":0.5,"height":0.25}""", Json.ToJson(zone));
+        Assert.Equal(zone, Json.FromJson<Tundrels.Engine.Rendering.Rect>(Json.ToJson(zone)));
     }
 }
