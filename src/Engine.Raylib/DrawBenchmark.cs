@@ -106,7 +106,7 @@ public static class DrawBenchmark
                 var (mesh, color, transform) = Placement(i);
                 models[i] = Matrix4x4.Transpose(transform);
                 meshes[i] = (mesh == Primitives.Cube() ? cube : sphere).Native;
-                colors[i] = TextDrawer.ToRaylib(Palette[color]);
+                colors[i] = RaylibColors.ToRaylib(Palette[color]);
             }
 
             // Left-handed look-at and an OpenGL-depth perspective, the conventions our camera uses.
@@ -127,7 +127,7 @@ public static class DrawBenchmark
                 }
 
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(TextDrawer.ToRaylib(Sky));
+                Raylib.ClearBackground(RaylibColors.ToRaylib(Sky));
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.MatrixMode(MatrixMode.Projection);
                 Rlgl.PushMatrix();

@@ -24,7 +24,7 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
         try
         {
             Raylib.SetTargetFPS(throttled ? Math.Max(0, Options.TargetFps) : 0);
-            using var renderer = new RaylibRenderer(Options.ResolvedFontPath);
+            using var renderer = new RaylibRenderer(Options.ResolvedFontPath, Options.ResolvedBoldFontPath);
             var input = new RaylibInput();
             var screenshot = Options.ScreenshotPath;
             var saved = true;

@@ -4,6 +4,9 @@ public sealed class RaylibHostOptions
 {
     public const string DefaultFontFile = "assets/fonts/DejaVuSans.ttf";
 
+    /// <summary>Beside the regular font, the bold face's file ends in this instead of ".ttf".</summary>
+    private const string BoldSuffix = "-Bold.ttf";
+
     /// <summary>Window size in pixels: portrait, like a phone held upright.</summary>
     public int Width { get; set; } = 540;
 
@@ -25,8 +28,13 @@ public sealed class RaylibHostOptions
     /// <summary>Where to save a PNG of the last frame; folders are created as needed.</summary>
     public string? ScreenshotPath { get; set; }
 
-    /// <summary>The TrueType font for screen text; null for the one shipped beside the executable.</summary>
+    /// <summary>The TrueType font for text; null for the one shipped beside the executable.</summary>
     public string? FontPath { get; set; }
 
+    /// <summary>The bold face, which interface labels use by default; null for the "-Bold" file beside <see cref="FontPath"/>.</summary>
+    public string? BoldFontPath { get; set; }
+
     internal string ResolvedFontPath => FontPath ?? Path.Combine(AppContext.BaseDirectory, DefaultFontFile);
+
+    internal string ResolvedBoldFontPath => BoldFontPath ?? Path.ChangeExtension(ResolvedFontPath, null) + BoldSuffix;
 }

@@ -1,13 +1,15 @@
 using System.Numerics;
 using Raylib_cs;
 using Tundrels.Engine.Rendering;
+using Tundrels.Engine.UI;
 using EngineMesh = Tundrels.Engine.Rendering.Mesh;
 using Material = Tundrels.Engine.Rendering.Material;
 
 namespace Tundrels.Engine.RaylibBackend;
 
 /// <summary>
-/// Draws a <see cref="FrameDrawList"/> with raylib's OpenGL layer, using our own matrices.
+/// Draws a <see cref="FrameDrawList"/> with raylib's OpenGL layer, using our own matrices, then the
+/// screen texts and the interface (<see cref="UiDrawList"/>) over it.
 /// Needs an open window; call between BeginDrawing and EndDrawing.
 /// <para>
 /// raylib's Matrix is stored row by row for column vectors, which is exactly the memory of the
@@ -24,35 +26,42 @@ public sealed class RaylibRenderer : IDisposable
     private const int CullBack = 1;
 
     private readonly FrameDrawList frame = new();
+    private readonly UiDrawList ui = new();
     private readonly Dictionary<EngineMesh, GpuMesh> meshes = [];
     private readonly List<EngineMesh> staleMeshes = [];
     private readonly GpuTextures textures = new();
     private readonly MeshShader shader;
-    private readonly TextDrawer text;
+    private readonly UiRenderer overlay;
     private GpuMesh[] prepared = new GpuMesh[256];
     private int frameNumber;
     private bool disposed;
 
-    /// <param name="fontPath">TrueType font for screen text; a missing file falls back to raylib's built-in font.</param>
-    public RaylibRenderer(string? fontPath)
+    /// <param name="fontPath">TrueType font for text; without it text uses <paramref name="boldFontPath"/>.</param>
+    /// <param name="boldFontPath">The bold face, which interface labels use by default; without it bold text uses the regular face.</param>
+    public RaylibRenderer(string? fontPath, string? boldFontPath)
     {
         shader = new MeshShader();
-        text = new TextDrawer(fontPath);
+        overlay = new UiRenderer(textures, fontPath, boldFontPath);
     }
 
     /// <summary>What the last <see cref="Render"/> drew.</summary>
     public FrameDrawList LastFrame => frame;
 
+    /// <summary>The interface the last <see cref="Render"/> drew.</summary>
+    public UiDrawList LastInterface => ui;
+
     public int MeshesOnCard => meshes.Count;
 
-    /// <summary>Builds the world's frame and draws it.</summary>
+    /// <summary>Builds the world's frame and interface and draws them.</summary>
     public void Render(RenderWorld world)
     {
         world.BuildFrame(frame);
-        Draw(frame);
+        var worldUi = UiWorld.Find(world.World);
+        worldUi?.BuildFrame(ui);
+        Draw(frame, worldUi is null ? null : ui);
     }
 
-    public void Draw(FrameDrawList list)
+    public void Draw(FrameDrawList list, UiDrawList? userInterface = null)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         frameNumber++;
@@ -79,7 +88,7 @@ public sealed class RaylibRenderer : IDisposable
         }
 
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
-        text.Draw(list.Texts, screenHeight);
+        overlay.Draw(list.Texts, userInterface, screenWidth, screenHeight, frameNumber);
         if (frameNumber % EvictAfterFrames == 0)
         {
             Evict(frameNumber - EvictAfterFrames);
@@ -100,8 +109,8 @@ public sealed class RaylibRenderer : IDisposable
         }
 
         meshes.Clear();
+        overlay.Dispose();
         textures.Dispose();
-        text.Dispose();
         shader.Dispose();
     }
 

@@ -1,5 +1,6 @@
 using CharacterGenerators;
 using MiraboltTools.TouchInput;
+using MiraboltTools.VirtualJoysticks;
 using SmartGame.Games;
 using SmartGame.Levels;
 
@@ -18,9 +19,13 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
     private static int adsAfterLevelSession = 0;
     private static int playLevelIndex = -1;
 
+    public VirtualJoystick? virtualJoystick;
     public LevelData? menuHomeLevelData;
     public LevelData? currentMenuHomeLevelData;
     public CharacterGeneratorData? characterGeneratorData;
+
+    /// <summary>The match's steering; the match flow switches it on for play and off after.</summary>
+    public VirtualJoystick? VirtualJoystick => virtualJoystick;
 
     public static int AdsAfterLevel => adsAfterLevel;
 
