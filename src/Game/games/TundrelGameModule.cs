@@ -3,6 +3,7 @@ using MiraboltTools.TouchInput;
 using MiraboltTools.VirtualJoysticks;
 using SmartGame.Games;
 using SmartGame.Levels;
+using Tundrels.Engine.UI;
 
 namespace Tundrels.Games;
 
@@ -54,6 +55,9 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
     {
         base.GameStart();
         TouchInputHandler.INSTANCE?.SetActive(true);
+
+        // Touches that land on the interface are the interface's, not the steering's.
+        TouchInputHandler.TOUCH_MANAGER.PointerOverElement = EventSystem.Of(World).IsPointerOverElement;
     }
 
     /// <summary>A skin seed the player does not own yet; not stored.</summary>

@@ -1,3 +1,4 @@
+using Tundrels.Engine.Input;
 using MiraboltTools.Core.DesignPatterns;
 using MiraboltTools.Menus.Transitions;
 using Tundrels.Engine;
@@ -134,6 +135,28 @@ public sealed class MenuManager : Singleton<MenuManager>
         }
 
         blocker = CreateBlocker();
+    }
+
+    protected override void Update()
+    {
+        if (World.Input.WasKeyPressed(Key.Escape) && !IsBlocked)
+        {
+            Back();
+        }
+    }
+
+    /// <summary>Offers a back press to the shown menus, the last registered (topmost) first.</summary>
+    public bool Back()
+    {
+        for (var i = menusInList.Count - 1; i >= 0; i--)
+        {
+            if (menusInList[i] is IBackHandler handler && menusInList[i].State == Menu.States.Shown && handler.OnBack())
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private SceneObject CreateBlocker()
