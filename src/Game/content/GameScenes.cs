@@ -7,6 +7,7 @@ public static class GameScenes
 {
     public const string Boot = "Boot";
     public const string Demo = "Demo";
+    public const string UiGallery = "ui-gallery";
 
     /// <summary>The scene a plain start opens.</summary>
     public const string First = Boot;
@@ -15,6 +16,7 @@ public static class GameScenes
     {
         [Boot] = BootScene.Build,
         [Demo] = DemoScene.Build,
+        [UiGallery] = UiGalleryScene.Build,
         [PracticeLevelScenes.Meadow] = PracticeLevelScenes.BuildMeadow,
         [PracticeLevelScenes.Harbour] = PracticeLevelScenes.BuildHarbour,
         [PracticeLevelScenes.Glacier] = PracticeLevelScenes.BuildGlacier,
