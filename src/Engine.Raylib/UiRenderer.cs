@@ -33,7 +33,7 @@ internal sealed class UiRenderer(GpuTextures textures, string? fontPath, string?
             {
                 if (item.Kind == UiDrawKind.Text)
                 {
-                    AddText(item.Text, item.Box, item.FontSize, item.MinFontSize, item.Alignment, item.VerticalAlignment, item.Bold, item.Color, item.OutlineColor, item.OutlineWidth, item.Softness);
+                    AddText(item);
                 }
                 else
                 {
@@ -107,50 +107,42 @@ internal sealed class UiRenderer(GpuTextures textures, string? fontPath, string?
     }
 
     /// <summary>A screen text: its block's vertical middle at the position, the alignment saying which end of each line is there.</summary>
-    private void AddScreenText(in TextItem text) => AddText(
-        text.Text,
-        new UiBox(text.Position, Vector2.UnitX, Vector2.UnitY, Vector2.Zero),
-        text.FontSize,
-        text.FontSize,
-        text.Alignment,
-        VerticalAlignment.Middle,
-        bold: false,
-        text.Color,
-        text.OutlineColor,
-        text.OutlineWidth,
-        softness: 1f);
-
-    private void AddText(
-        string? text,
-        in UiBox box,
-        float fontSize,
-        float minFontSize,
-        TextAlignment alignment,
-        VerticalAlignment vertical,
-        bool bold,
-        Color color,
-        Color outlineColor,
-        float outlineWidth,
-        float softness)
+    private void AddScreenText(in TextItem text) => AddText(new UiDrawItem
     {
-        if (string.IsNullOrEmpty(text) || !(fontSize > 0f))
+        Kind = UiDrawKind.Text,
+        Box = new UiBox(text.Position, Vector2.UnitX, Vector2.UnitY, Vector2.Zero),
+        Text = text.Text,
+        FontSize = text.FontSize,
+        MinFontSize = text.FontSize,
+        Alignment = text.Alignment,
+        Color = text.Color,
+        OutlineColor = text.OutlineColor,
+        OutlineWidth = text.OutlineWidth,
+        Softness = 1f,
+    });
+
+    private void AddText(in UiDrawItem item)
+    {
+        var text = item.Text;
+        var box = item.Box;
+        if (string.IsNullOrEmpty(text) || !(item.FontSize > 0f))
         {
             return;
         }
 
         fonts ??= new FontAtlas(fontPath, boldFontPath);
-        var face = bold ? fonts.Bold : fonts.Regular;
+        var face = item.Bold ? fonts.Bold : fonts.Regular;
         if (face.IsEmpty)
         {
             return;
         }
 
         var (widest, lines) = Measure(face, text);
-        var size = Fit(fontSize, minFontSize, widest, lines, box.HalfSize);
+        var size = Fit(item.FontSize, item.MinFontSize, widest, lines, box.HalfSize);
         var scale = size / FontAtlas.BaseSize;
         var step = size * LineAdvance;
         var blockHeight = size + ((lines - 1) * step);
-        var lineTop = vertical switch
+        var lineTop = item.VerticalAlignment switch
         {
             VerticalAlignment.Top => box.HalfSize.Y,
             VerticalAlignment.Bottom => blockHeight - box.HalfSize.Y,
@@ -158,13 +150,13 @@ internal sealed class UiRenderer(GpuTextures textures, string? fontPath, string?
         };
 
         // The field reaches Spread texels out; an outline can use all but the last pixel of it.
-        var outline = Math.Clamp(outlineWidth, 0f, MathF.Max(0f, (FontAtlas.Spread * scale) - 1f));
+        var outline = Math.Clamp(item.OutlineWidth, 0f, MathF.Max(0f, (FontAtlas.Spread * scale) - 1f));
         var corner = new UiVertex
         {
-            Shape = new Vector4(2f * FontAtlas.Spread * scale, outline, MathF.Max(1f, softness), 1f),
+            Shape = new Vector4(2f * FontAtlas.Spread * scale, outline, MathF.Max(1f, item.Softness), 1f),
             Mode = UiShader.TextMode,
-            Fill = UiVertex.Pack(color),
-            Outline = UiVertex.Pack(outlineColor),
+            Fill = UiVertex.Pack(item.Color),
+            Outline = UiVertex.Pack(item.OutlineColor),
         };
 
         var rest = text.AsSpan();
@@ -173,7 +165,7 @@ internal sealed class UiRenderer(GpuTextures textures, string? fontPath, string?
             var end = rest.IndexOf('\n');
             var line = end < 0 ? rest : rest[..end];
             var width = face.Measure(line) * scale;
-            var pen = alignment switch
+            var pen = item.Alignment switch
             {
                 TextAlignment.Left => -box.HalfSize.X,
                 TextAlignment.Right => box.HalfSize.X - width,

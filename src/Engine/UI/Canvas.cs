@@ -5,8 +5,9 @@ namespace Tundrels.Engine.UI;
 /// <summary>
 /// The root of an interface drawn over the 3D scene. Its children are laid out in canvas units:
 /// the interface is designed for <see cref="ReferenceResolution"/> (portrait 1080×1920) and one unit
-/// covers <see cref="ScaleFactor"/> screen pixels. The canvas itself always covers the whole screen,
-/// so its size in units is the screen size divided by the scale.
+/// covers <see cref="ScaleFactor"/> screen pixels, chosen by <see cref="ScaleMode"/> (by default so
+/// that the whole reference resolution fits). The canvas itself always covers the whole screen, so
+/// its size in units is the screen size divided by the scale.
 /// <para>
 /// Canvases draw in <see cref="SortOrder"/>, lowest first, ties in the order they were enabled; a
 /// later one is on top and gets the pointer first. Put canvases on objects of their own: a canvas
@@ -22,6 +23,7 @@ public sealed class Canvas : Component
     public static readonly Vector2 DefaultReferenceResolution = new(1080f, 1920f);
 
     private Vector2 referenceResolution = DefaultReferenceResolution;
+    private CanvasScaleMode scaleMode;
     private float matchWidthOrHeight = 0.5f;
     private int sortOrder;
     private int screenWidth;
@@ -62,10 +64,20 @@ public sealed class Canvas : Component
         }
     }
 
+    public CanvasScaleMode ScaleMode
+    {
+        get => scaleMode;
+        set
+        {
+            scaleMode = value;
+            settingsChanged = true;
+        }
+    }
+
     /// <summary>
-    /// 0 scales the canvas so that the reference width fits the screen width, 1 so that the
-    /// reference height fits the height; in between blends the two in log space (0.5 is their
-    /// geometric mean). The default 0.5 keeps a portrait design readable however the window is shaped.
+    /// With <see cref="CanvasScaleMode.MatchWidthOrHeight"/>: 0 scales the canvas so that the
+    /// reference width fits the screen width, 1 so that the reference height fits the height; in
+    /// between blends the two in log space (0.5, the default, is their geometric mean).
     /// </summary>
     public float MatchWidthOrHeight
     {
@@ -103,9 +115,14 @@ public sealed class Canvas : Component
     /// <summary>The rect covering the whole canvas; interface objects go under it.</summary>
     public RectTransform RectTransform => root ??= RectTransform.Of(SceneObject);
 
-    /// <summary>Pixels per canvas unit for a screen; see <see cref="MatchWidthOrHeight"/>.</summary>
-    public static float ComputeScaleFactor(Vector2 screenSize, Vector2 referenceResolution, float matchWidthOrHeight)
+    /// <summary>Pixels per canvas unit for a screen; see <see cref="CanvasScaleMode"/>.</summary>
+    public static float ComputeScaleFactor(Vector2 screenSize, Vector2 referenceResolution, CanvasScaleMode mode, float matchWidthOrHeight)
     {
+        if (mode == CanvasScaleMode.Expand)
+        {
+            return MathF.Min(screenSize.X / referenceResolution.X, screenSize.Y / referenceResolution.Y);
+        }
+
         var logWidth = MathF.Log2(screenSize.X / referenceResolution.X);
         var logHeight = MathF.Log2(screenSize.Y / referenceResolution.Y);
         return MathF.Pow(2f, logWidth + ((logHeight - logWidth) * Math.Clamp(matchWidthOrHeight, 0f, 1f)));
@@ -139,7 +156,7 @@ public sealed class Canvas : Component
         screenWidth = screen.Width;
         screenHeight = screen.Height;
         var pixels = new Vector2(screenWidth, screenHeight);
-        scaleFactor = ComputeScaleFactor(pixels, referenceResolution, matchWidthOrHeight);
+        scaleFactor = ComputeScaleFactor(pixels, referenceResolution, scaleMode, matchWidthOrHeight);
         size = pixels / scaleFactor;
     }
 }

@@ -26,7 +26,10 @@ public sealed class Label : Graphic
 
     public Color OutlineColor { get; set; } = Color.Black;
 
-    /// <summary>0 for no outline.</summary>
+    /// <summary>
+    /// 0 for no outline. Drawn thicker than about a sixth of the font size it is cut back there:
+    /// the letters' distance field reaches no further.
+    /// </summary>
     public float OutlineWidth { get; set; }
 
     /// <summary>Clear for no shadow; the shadow is the outlined text's silhouette.</summary>

@@ -6,8 +6,8 @@ namespace Tundrels.Engine.Tests.UI;
 
 public class LayoutTests
 {
-    // Matching the width, 1080 pixels wide screens give a 1080-unit canvas: 1920 units tall on
-    // 1080x1920, 2400 units tall on 540x1200 (half a pixel per unit).
+    // Both screens give a 1080-unit wide canvas: 1920 units tall on 1080x1920, 2400 units tall on
+    // 540x1200 (half a pixel per unit).
     public static TheoryData<int, int, string, Rect> Layouts()
     {
         var data = new TheoryData<int, int, string, Rect>();
@@ -30,7 +30,7 @@ public class LayoutTests
     public void RectsFollowAnchorsPivotAndSizeOnEveryScreen(int width, int height, string layout, Rect expected)
     {
         var fixture = new UiFixture(width, height);
-        var root = fixture.AddCanvas(match: 0f).RectTransform;
+        var root = fixture.AddCanvas().RectTransform;
         var rect = root.CreateChild("Element");
         switch (layout)
         {
@@ -138,6 +138,7 @@ public class LayoutTests
                 fixture.Host.SetScreenSize(720, 1600);
                 break;
             default:
+                canvas.ScaleMode = CanvasScaleMode.MatchWidthOrHeight;
                 canvas.MatchWidthOrHeight = 1f;
                 fixture.Host.SetScreenSize(540, 1200);
                 fixture.Host.Step();

@@ -20,10 +20,11 @@ internal sealed class UiFixture
 
     public EventSystem Events => EventSystem.Of(World);
 
-    public Canvas AddCanvas(string name = "Canvas", int sortOrder = 0, float match = 0.5f)
+    public Canvas AddCanvas(string name = "Canvas", int sortOrder = 0, CanvasScaleMode mode = CanvasScaleMode.Expand, float match = 0.5f)
     {
         var canvas = new SceneObject(name).AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
+        canvas.ScaleMode = mode;
         canvas.MatchWidthOrHeight = match;
         return canvas;
     }
