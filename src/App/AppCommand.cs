@@ -47,11 +47,29 @@ internal static class AppCommand
         HelpName = "NAME",
     };
 
+    private static readonly Option<string?> RemoteConfig = new("--remote-config")
+    {
+        Description = "Read remote tuning from this JSON file (default: remote-config.json in the data directory).",
+        HelpName = "FILE",
+    };
+
+    private static readonly Option<int?> FromNotification = new("--from-notification")
+    {
+        Description = "Start as if opened from the reminder with this id.",
+        HelpName = "ID",
+        CustomParser = result => WholeNumber(result, minimum: int.MinValue),
+    };
+
+    private static readonly Option<bool> NoAds = new("--no-ads")
+    {
+        Description = "Show no adverts (rewarded ones are granted at once).",
+    };
+
     public static RootCommand Create()
     {
         var root = new RootCommand("Tundrels: outlast the hazard, be the last one standing.")
         {
-            Headless, Frames, Screenshot, DataDir, Seed, Scene,
+            Headless, Frames, Screenshot, DataDir, Seed, Scene, RemoteConfig, FromNotification, NoAds,
         };
 
         Screenshot.Validators.Add(result =>
@@ -59,6 +77,13 @@ internal static class AppCommand
             if (string.IsNullOrWhiteSpace(Peek<string?>(result)))
             {
                 result.AddError("--screenshot needs a file path.");
+            }
+        });
+        RemoteConfig.Validators.Add(result =>
+        {
+            if (string.IsNullOrWhiteSpace(Peek<string?>(result)))
+            {
+                result.AddError("--remote-config needs a file path.");
             }
         });
         DataDir.Validators.Add(result =>
@@ -99,7 +124,10 @@ internal static class AppCommand
         result.GetValue(Screenshot),
         result.GetValue(DataDir),
         result.GetValue(Seed) ?? 0,
-        result.GetValue(Scene));
+        result.GetValue(Scene),
+        result.GetValue(RemoteConfig),
+        result.GetValue(FromNotification),
+        result.GetValue(NoAds));
 
     private static int? WholeNumber(ArgumentResult result, int minimum)
     {

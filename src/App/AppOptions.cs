@@ -7,4 +7,7 @@ internal sealed record AppOptions(
     string? ScreenshotPath,
     string? DataDirectory,
     int Seed,
-    string? Scene);
+    string? Scene,
+    string? RemoteConfigPath,
+    int? FromNotification,
+    bool NoAds);

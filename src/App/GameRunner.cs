@@ -1,6 +1,9 @@
 using MiraboltTools.Core.Saves.SaveSystems;
 using SmartKiln.DesignPatterns;
 using Tundrels.Content;
+using Tundrels.Platform.Analytics;
+using Tundrels.Platform.Notifications;
+using Tundrels.Platform.RemoteConfigs;
 using Tundrels.Engine;
 using Tundrels.Engine.Assets;
 using Tundrels.Engine.Diagnostics;
@@ -46,12 +49,25 @@ internal static class GameRunner
         }
     }
 
+    private static void ApplyLaunchOptions(World world, AppOptions options)
+    {
+        LaunchOptions.NoAds = options.NoAds;
+        NotificationLaunch.OpenedFromNotificationId = options.FromNotification;
+        if (options.RemoteConfigPath is not null)
+        {
+            RemoteConfigPlatform.FilePath = options.RemoteConfigPath;
+        }
+
+        MiraboltSDK.Analytics.Initialize(AnalyticsPlatform.CreateLocalAdapter(world));
+    }
+
     private static int RunIn(string dataDirectory, AppOptions options)
     {
         var headless = options.Headless ? new HeadlessHost(options.Seed, rethrowExceptions: false) : null;
         var world = headless?.World ?? new World(options.Seed);
         world.DataDirectory = dataDirectory;
         GameScenes.Register(world.Scenes);
+        ApplyLaunchOptions(world, options);
 
         // The clock, loop relay and other always-there singletons exist before any scene object.
         AutoLoad.Run(world);

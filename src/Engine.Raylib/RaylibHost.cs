@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tundrels.Engine.Audio;
 using Tundrels.Engine.Diagnostics;
 
 namespace Tundrels.Engine.RaylibBackend;
@@ -21,8 +22,14 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
         ArgumentNullException.ThrowIfNull(world);
         var throttled = !Options.Unthrottled;
         RaylibWindow.Open(Options.Width, Options.Height, Options.Title, vsync: throttled, msaa: Options.Multisampling);
+        using var audio = Options.Sound ? RaylibAudio.TryOpen() : null;
         try
         {
+            if (audio is not null)
+            {
+                AudioWorld.Of(world).UseBackend(audio);
+            }
+
             Raylib.SetTargetFPS(throttled ? Math.Max(0, Options.TargetFps) : 0);
             using var renderer = new RaylibRenderer(Options.ResolvedFontPath, Options.ResolvedBoldFontPath);
             var input = new RaylibInput();
@@ -44,6 +51,7 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
 
                 input.Feed(world.Input, world.Screen.Width, world.Screen.Height);
                 world.Tick(Raylib.GetFrameTime());
+                audio?.Update();
 
                 var last = Options.MaxFrames is int limit && FramesRun + 1 >= limit;
                 Raylib.BeginDrawing();
@@ -71,6 +79,11 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
         }
         finally
         {
+            if (audio is not null)
+            {
+                AudioWorld.Of(world).UseSilentBackend();
+            }
+
             RaylibWindow.Close();
         }
     }

@@ -22,6 +22,9 @@ public sealed class RaylibHostOptions
 
     public bool Multisampling { get; set; } = true;
 
+    /// <summary>Opens the sound device; without one (or with this off) the world stays on its silent backend.</summary>
+    public bool Sound { get; set; } = true;
+
     /// <summary>Stops after this many frames; null runs until the window closes.</summary>
     public int? MaxFrames { get; set; }
 

@@ -14,6 +14,7 @@ public static class BootScene
     public static void Build(Scene scene)
     {
         var game = GameObjectBuilder.Build(AssetDatabase.Default);
+        ServicesBuilder.Build();
         DemoScene.Build(scene);
 
         var greeting = new SceneObject("Greeting").AddComponent<ScreenText>();

@@ -8,6 +8,7 @@ public static class GameScenes
     public const string Boot = "Boot";
     public const string Demo = "Demo";
     public const string UiGallery = "ui-gallery";
+    public const string AdsGallery = "ads-gallery";
 
     /// <summary>The scene a plain start opens.</summary>
     public const string First = Boot;
@@ -17,6 +18,7 @@ public static class GameScenes
         [Boot] = BootScene.Build,
         [Demo] = DemoScene.Build,
         [UiGallery] = UiGalleryScene.Build,
+        [AdsGallery] = UiGalleryScene.BuildWithAdverts,
         [PracticeLevelScenes.Meadow] = PracticeLevelScenes.BuildMeadow,
         [PracticeLevelScenes.Harbour] = PracticeLevelScenes.BuildHarbour,
         [PracticeLevelScenes.Glacier] = PracticeLevelScenes.BuildGlacier,

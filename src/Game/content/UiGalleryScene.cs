@@ -1,13 +1,17 @@
+using System.Collections;
 using System.Numerics;
 using MbTools.Menus.Foundations;
+using MiraboltTools.EasyQuorAdvertisements;
 using MiraboltTools.Menus;
 using MiraboltTools.Menus.Foundations;
 using MiraboltTools.Menus.Transitions;
 using MiraboltTools.TouchInput;
 using MiraboltTools.VirtualJoysticks;
+using SmartKiln.Reviews;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;
 using Tundrels.Engine.Rendering;
+using Tundrels.Engine.Scheduling;
 using Tundrels.Engine.UI;
 
 namespace Tundrels.Content;
@@ -19,6 +23,20 @@ namespace Tundrels.Content;
 public static class UiGalleryScene
 {
     private static readonly Color Ink = Color.FromHex("#1B3A4B");
+
+    /// <summary>The gallery with a rewarded placeholder advert and the banner opening by themselves, to look at them.</summary>
+    public static void BuildWithAdverts(Scene scene)
+    {
+        Build(scene);
+        World.Current.Routines.Start(ShowAdvertsWhenLoaded());
+    }
+
+    private static IEnumerator ShowAdvertsWhenLoaded()
+    {
+        yield return new WaitUntil(() => EasyQuorAdvertisement.Instance is { IsRewardedVideoAvailable: true });
+        EasyQuorAdvertisement.Instance!.ShowRewardedVideo("Gallery", null);
+        EasyQuorAdvertisement.Instance.ShowBanner(true);
+    }
 
     public static void Build(Scene scene)
     {
@@ -63,6 +81,12 @@ public static class UiGalleryScene
 
         Dropdown(content);
         TimerRing(content);
+
+        ServicesBuilder.Build();
+        var advert = Button(content, "Watch ad", "#FF8A5B", new Vector2(0.27f, 0.27f), new Vector2(360f, 130f), 50f);
+        advert.Click += () => EasyQuorAdvertisement.Instance?.ShowRewardedVideo("Gallery", null);
+        var review = Button(content, "Rate us", "#FFC93C", new Vector2(0.73f, 0.27f), new Vector2(360f, 130f), 50f);
+        review.Click += () => EasyReview.Instance?.Show();
 
         VirtualJoystickBuilder.AddDefault(content, new Vector2(0.5f, 0.16f)).joystickType = VirtualJoystick.JoystickTypes.Reset;
         Text(content, "Drag anywhere, or use WASD / arrows", 40f, new Vector2(0.5f, 0.05f), Color.White);

@@ -1,8 +1,10 @@
 using CharacterGenerators;
+using MiraboltTools.EasyAudios;
 using MiraboltTools.TouchInput;
 using MiraboltTools.VirtualJoysticks;
 using SmartGame.Games;
 using SmartGame.Levels;
+using SmartKiln.RemoteConfigs;
 using Tundrels.Engine.UI;
 
 namespace Tundrels.Games;
@@ -16,8 +18,12 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
     /// <summary>Far more draws than any authored generator needs to find a new look; past it every look is owned.</summary>
     public const int MaxSeedRequests = 10_000;
 
+    [RemoteConfig(RemoteConfigKeys.AdsAfter, RemoteConfigKeys.AdsAfterDescription)]
     private static int adsAfterLevel = 0;
+
+    [RemoteConfig(RemoteConfigKeys.AdsAfterSess, RemoteConfigKeys.AdsAfterSessDescription)]
     private static int adsAfterLevelSession = 0;
+
     private static int playLevelIndex = -1;
 
     public VirtualJoystick? virtualJoystick;
@@ -55,6 +61,7 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
     {
         base.GameStart();
         TouchInputHandler.INSTANCE?.SetActive(true);
+        EasyAudio.Instance?.EnableAudio(Game.Instance!.PlayerSetting.SoundEnabled);
 
         // Touches that land on the interface are the interface's, not the steering's.
         TouchInputHandler.TOUCH_MANAGER.PointerOverElement = EventSystem.Of(World).IsPointerOverElement;

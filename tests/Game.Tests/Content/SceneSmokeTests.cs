@@ -11,6 +11,7 @@ public sealed class SceneSmokeTests : HostedWorld
     [Theory]
     [InlineData(GameScenes.Demo)]
     [InlineData(GameScenes.UiGallery)]
+    [InlineData(GameScenes.AdsGallery)]
     public void EveryStandaloneSceneBuildsAndRunsWithoutFaults(string scene)
     {
         GameScenes.Register(World.Scenes);

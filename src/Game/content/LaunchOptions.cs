@@ -1,0 +1,8 @@
+namespace Tundrels.Content;
+
+/// <summary>What the command line asks of the boot scene; set by the app before it loads.</summary>
+public static class LaunchOptions
+{
+    /// <summary>Show no adverts; rewarded offers are granted at once.</summary>
+    public static bool NoAds { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Tundrels.Platform.Analytics;
+
+public enum DependencyStatus
+{
+    Available,
+    UnavailableMissing,
+    UnavailableOther,
+}
