@@ -4,6 +4,7 @@ using MiraboltTools.TouchInput;
 using MiraboltTools.VirtualJoysticks;
 using SmartGame.Games;
 using SmartGame.Levels;
+using Tundrels.Platform.Haptics;
 using SmartKiln.RemoteConfigs;
 using Tundrels.Engine.UI;
 
@@ -61,10 +62,17 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
     {
         base.GameStart();
         TouchInputHandler.INSTANCE?.SetActive(true);
+        HapticFeedback.Initialize();
         EasyAudio.Instance?.EnableAudio(Game.Instance!.PlayerSetting.SoundEnabled);
 
         // Touches that land on the interface are the interface's, not the steering's.
         TouchInputHandler.TOUCH_MANAGER.PointerOverElement = EventSystem.Of(World).IsPointerOverElement;
+    }
+
+    public override void GameDestroy()
+    {
+        base.GameDestroy();
+        HapticFeedback.Release();
     }
 
     /// <summary>A skin seed the player does not own yet; not stored.</summary>
