@@ -9,7 +9,7 @@ namespace Tundrels.Engine.RaylibBackend;
 
 /// <summary>
 /// Draws a <see cref="FrameDrawList"/> with raylib's OpenGL layer, using our own matrices, then the
-/// screen texts and the interface (<see cref="UiDrawList"/>) over it.
+/// the interface (<see cref="UiDrawList"/>) over it.
 /// Needs an open window; call between BeginDrawing and EndDrawing.
 /// <para>
 /// raylib's Matrix is stored row by row for column vectors, which is exactly the memory of the
@@ -88,7 +88,7 @@ public sealed class RaylibRenderer : IDisposable
         }
 
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
-        overlay.Draw(list.Texts, userInterface, screenWidth, screenHeight, frameNumber);
+        overlay.Draw(userInterface, screenWidth, screenHeight, frameNumber);
         if (frameNumber % EvictAfterFrames == 0)
         {
             Evict(frameNumber - EvictAfterFrames);

@@ -7,7 +7,7 @@ using Color = Tundrels.Engine.Rendering.Color;
 namespace Tundrels.Engine.RaylibBackend;
 
 /// <summary>
-/// Draws the interface and the screen texts over the finished 3D frame: turns every item into
+/// Draws the interface over the finished 3D frame: turns every item into
 /// quads for <see cref="UiShader"/> (glyphs laid out here with the atlas's metrics) and draws them
 /// in one batch. The fonts are made on the first frame with any text.
 /// </summary>
@@ -19,13 +19,9 @@ internal sealed class UiRenderer(GpuTextures textures, string? fontPath, string?
     private readonly UiBatch batch = new();
     private FontAtlas? fonts;
 
-    public void Draw(ReadOnlySpan<TextItem> texts, UiDrawList? ui, int screenWidth, int screenHeight, int frame)
+    public void Draw(UiDrawList? ui, int screenWidth, int screenHeight, int frame)
     {
         batch.Clear();
-        foreach (ref readonly var text in texts)
-        {
-            AddScreenText(text);
-        }
 
         if (ui is not null)
         {
@@ -105,21 +101,6 @@ internal sealed class UiRenderer(GpuTextures textures, string? fontPath, string?
         corner.Fill = fill;
         return corner;
     }
-
-    /// <summary>A screen text: its block's vertical middle at the position, the alignment saying which end of each line is there.</summary>
-    private void AddScreenText(in TextItem text) => AddText(new UiDrawItem
-    {
-        Kind = UiDrawKind.Text,
-        Box = new UiBox(text.Position, Vector2.UnitX, Vector2.UnitY, Vector2.Zero),
-        Text = text.Text,
-        FontSize = text.FontSize,
-        MinFontSize = text.FontSize,
-        Alignment = text.Alignment,
-        Color = text.Color,
-        OutlineColor = text.OutlineColor,
-        OutlineWidth = text.OutlineWidth,
-        Softness = 1f,
-    });
 
     private void AddText(in UiDrawItem item)
     {

@@ -40,25 +40,6 @@ public readonly struct CameraView(Camera camera, in Matrix4x4 view, in Matrix4x4
     public int ItemCount { get; } = itemCount;
 }
 
-/// <summary>A text to draw over the screen; see <see cref="ScreenText"/>.</summary>
-public readonly struct TextItem(string text, Vector2 position, float fontSize, Color color, TextAlignment alignment, Color outlineColor, float outlineWidth)
-{
-    public string Text { get; } = text;
-
-    public Vector2 Position { get; } = position;
-
-    public float FontSize { get; } = fontSize;
-
-    public Color Color { get; } = color;
-
-    public TextAlignment Alignment { get; } = alignment;
-
-    public Color OutlineColor { get; } = outlineColor;
-
-    /// <summary>Zero when there is no outline.</summary>
-    public float OutlineWidth { get; } = outlineWidth;
-}
-
 /// <summary>
 /// Everything a backend needs to draw one frame, filled by <see cref="RenderWorld.BuildFrame"/>.
 /// Reused from frame to frame: its arrays only grow, so building allocates nothing once warm.
@@ -67,10 +48,8 @@ public sealed class FrameDrawList
 {
     private CameraView[] cameras = new CameraView[4];
     private DrawItem[] items = new DrawItem[256];
-    private TextItem[] texts = new TextItem[16];
     private int cameraCount;
     private int itemCount;
-    private int textCount;
 
     /// <summary>In drawing order: cameras with a target texture first, then by depth.</summary>
     public ReadOnlySpan<CameraView> Cameras => cameras.AsSpan(0, cameraCount);
@@ -78,7 +57,6 @@ public sealed class FrameDrawList
     /// <summary>All items, grouped by camera in camera order.</summary>
     public ReadOnlySpan<DrawItem> Items => items.AsSpan(0, itemCount);
 
-    public ReadOnlySpan<TextItem> Texts => texts.AsSpan(0, textCount);
 
     public int ScreenWidth { get; private set; }
 
@@ -110,7 +88,6 @@ public sealed class FrameDrawList
     {
         cameraCount = 0;
         itemCount = 0;
-        textCount = 0;
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
         HasLight = false;
@@ -151,13 +128,4 @@ public sealed class FrameDrawList
         cameras[cameraCount++] = view;
     }
 
-    internal void AddText(in TextItem text)
-    {
-        if (textCount == texts.Length)
-        {
-            Array.Resize(ref texts, texts.Length * 2);
-        }
-
-        texts[textCount++] = text;
-    }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tundrels.Engine.Rendering;
 
 /// <summary>
-/// The world's cameras, mesh renderers, lights and screen texts. Components add themselves when
+/// The world's cameras, mesh renderers and lights. Components add themselves when
 /// enabled and leave when disabled, so building a frame never searches the scenes.
 /// </summary>
 public sealed class RenderWorld(World world)
@@ -11,7 +11,6 @@ public sealed class RenderWorld(World world)
     private readonly List<Camera> cameras = [];
     private readonly List<MeshRenderer> renderers = [];
     private readonly List<DirectionalLight> lights = [];
-    private readonly List<ScreenText> texts = [];
 
     // Per-frame scratch, grown as needed and kept: what passed the per-renderer checks, once for all cameras.
     private Camera[] cameraOrder = new Camera[4];
@@ -27,8 +26,6 @@ public sealed class RenderWorld(World world)
     public IReadOnlyList<MeshRenderer> Renderers => renderers;
 
     public IReadOnlyList<DirectionalLight> Lights => lights;
-
-    public IReadOnlyList<ScreenText> Texts => texts;
 
     /// <summary>
     /// The camera tagged <see cref="Camera.MainCameraTag"/>, else the window camera with the lowest
@@ -59,7 +56,7 @@ public sealed class RenderWorld(World world)
     /// <summary>The light that lights the frame: the first enabled one.</summary>
     public DirectionalLight? Light => lights.Count > 0 ? lights[0] : null;
 
-    /// <summary>Fills <paramref name="list"/> with this frame's cameras, draws, light and texts.</summary>
+    /// <summary>Fills <paramref name="list"/> with this frame's cameras, draws and light.</summary>
     public void BuildFrame(FrameDrawList list)
     {
         list.Begin(World.Screen.Width, World.Screen.Height, Settings);
@@ -92,15 +89,6 @@ public sealed class RenderWorld(World world)
             list.SetLight(light.Direction, light.Color * light.Intensity);
         }
 
-        foreach (var text in texts)
-        {
-            if (!string.IsNullOrEmpty(text.Text))
-            {
-                var outline = text.OutlineColor ?? Color.Clear;
-                var outlineWidth = text.OutlineColor is null ? 0f : MathF.Max(0f, text.OutlineWidth);
-                list.AddText(new TextItem(text.Text, text.Position, text.FontSize, text.Color, text.Alignment, outline, outlineWidth));
-            }
-        }
 
         // Drop the scratch references so destroyed objects are not kept alive by the last frame.
         Array.Clear(candidates, 0, candidateCount);
@@ -142,9 +130,6 @@ public sealed class RenderWorld(World world)
 
     internal void Remove(DirectionalLight light) => lights.Remove(light);
 
-    internal void Add(ScreenText text) => AddOnce(texts, text);
-
-    internal void Remove(ScreenText text) => texts.Remove(text);
 
     // A copied component carries its original's slot, so the slot alone does not prove membership.
     private bool IsRegistered(MeshRenderer renderer) =>

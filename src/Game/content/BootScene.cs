@@ -1,7 +1,6 @@
 using System.Numerics;
 using Tundrels.Engine;
 using Tundrels.Engine.Assets;
-using Tundrels.Engine.Rendering;
 
 namespace Tundrels.Content;
 
@@ -17,15 +16,6 @@ public static class BootScene
         ServicesBuilder.Build();
         DemoScene.Build(scene);
 
-        var greeting = new SceneObject("Greeting").AddComponent<ScreenText>();
-        greeting.Text = $"Hello, {game.PlayerSetting.Profile?.Nickname}!  Coins: {game.PlayerProgress.Coin}";
-        greeting.FontSize = 34f;
-        greeting.Alignment = TextAlignment.Center;
-        greeting.OutlineColor = Color.FromHex("#1B3A4B");
-        greeting.OutlineWidth = 3f;
-        var screen = greeting.World.Screen;
-        void Place() => greeting.Position = new Vector2(screen.Width * 0.5f, screen.Height * 0.1f);
-        Place();
-        screen.Resized += Place;
+        OverlayText.Add($"Hello, {game.PlayerSetting.Profile?.Nickname}!  Coins: {game.PlayerProgress.Coin}", new Vector2(0.5f, 0.1f), 64f);
     }
 }

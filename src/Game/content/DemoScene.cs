@@ -42,14 +42,7 @@ public static class DemoScene
             .SetEase(Ease.OutQuad)
             .SetLoops(-1, LoopType.Yoyo);
 
-        var title = new SceneObject("Title").AddComponent<ScreenText>();
-        title.Text = "Tundrels";
-        title.FontSize = 72f;
-        title.Alignment = TextAlignment.Center;
-        title.Color = Color.White;
-        title.OutlineColor = Color.FromHex("#1B3A4B");
-        title.OutlineWidth = 4f;
-        Anchor(title, 0.5f, 0.88f);
+        OverlayText.Add("Tundrels", new Vector2(0.5f, 0.88f), 150f);
     }
 
     private static SceneObject Shape(string name, Mesh mesh, string colour, Vector3 position)
@@ -62,12 +55,4 @@ public static class DemoScene
         return obj;
     }
 
-    // Keeps the title at the same relative place when the window is resized.
-    private static void Anchor(ScreenText text, float x, float y)
-    {
-        var screen = text.World.Screen;
-        void Place() => text.Position = new Vector2(screen.Width * x, screen.Height * y);
-        Place();
-        screen.Resized += Place;
-    }
 }

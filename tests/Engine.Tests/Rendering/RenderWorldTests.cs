@@ -191,9 +191,6 @@ public class RenderWorldTests
             fixture.AddCube(new Vector3((i % 50) - 25f, 0f, 5f + (i / 50)), $"Cube {i}", layer: i % 3);
         }
 
-        var label = new SceneObject("Label").AddComponent<ScreenText>();
-        label.Text = "Score";
-        label.OutlineColor = Color.Black;
         fixture.Build();
         fixture.Build();
 
@@ -203,6 +200,5 @@ public class RenderWorldTests
 
         Assert.Equal(0, allocated);
         Assert.Equal(4000, fixture.Frame.Items.Length);
-        Assert.Equal(1, fixture.Frame.Texts.Length);
     }
 }
