@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Tundrels.Engine.Storage;
@@ -8,6 +9,8 @@ namespace Tundrels.Engine.Storage;
 /// </summary>
 public sealed class FileStorage
 {
+    public const string DamagedSuffix = ".damaged";
+
     // Leaves room under the usual 255-byte name limit for the temporary file's prefix and suffix.
     private const int MaxFileNameBytes = 200;
 
@@ -111,6 +114,24 @@ public sealed class FileStorage
         {
             throw new StorageException($"File '{path}' could not be renamed to '{newPath}': {ex.Message}", ex);
         }
+    }
+
+    /// <summary>
+    /// Renames a damaged file to "&lt;name&gt;.&lt;UTC time&gt;.damaged" (with "-2", "-3"… when taken) so the
+    /// next save cannot overwrite what it held. Returns the kept name.
+    /// </summary>
+    /// <exception cref="StorageException">The file could not be renamed.</exception>
+    public string KeepAside(string fileName, DateTimeOffset now)
+    {
+        var stamp = now.UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var keptName = $"{fileName}.{stamp}{DamagedSuffix}";
+        for (var n = 2; Exists(keptName); n++)
+        {
+            keptName = $"{fileName}.{stamp}-{n}{DamagedSuffix}";
+        }
+
+        Move(fileName, keptName);
+        return keptName;
     }
 
     /// <summary>Deletes the file; does nothing when it does not exist.</summary>

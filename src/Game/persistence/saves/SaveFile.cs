@@ -1,4 +1,3 @@
-using System.Globalization;
 using Tundrels.Engine.Diagnostics;
 using Tundrels.Engine.Storage;
 
@@ -11,7 +10,6 @@ namespace MiraboltTools.Core.Saves.SaveSystems;
 public sealed class SaveFile
 {
     private const string Extension = ".save";
-    private const string DamagedSuffix = ".damaged";
 
     // A quit right after a save must not lose it: thread-pool writes would die with the process.
     private static readonly TimeSpan s_exitTimeout = TimeSpan.FromSeconds(10);
@@ -196,14 +194,7 @@ public sealed class SaveFile
                 return;
             }
 
-            var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-            var keptName = $"{StoredName}.{stamp}{DamagedSuffix}";
-            for (var n = 2; _storage.Exists(keptName); n++)
-            {
-                keptName = $"{StoredName}.{stamp}-{n}{DamagedSuffix}";
-            }
-
-            _storage.Move(StoredName, keptName);
+            var keptName = _storage.KeepAside(StoredName, DateTimeOffset.UtcNow);
             Log.Warning($"The damaged file of \"{RecordName}\" was kept as \"{_storage.PathOf(keptName)}\"");
         }
         catch (Exception ex)

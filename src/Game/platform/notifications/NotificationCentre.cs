@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Runtime.CompilerServices;
 using Tundrels.Engine;
 using Tundrels.Engine.Diagnostics;
@@ -171,16 +170,9 @@ public sealed class NotificationCentre
     // The damaged file stays for a look, and the next save does not overwrite it.
     private void KeepAside()
     {
-        var stamp = Clock.GetUtcNow().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-        var keptName = $"{FileName}.{stamp}.damaged";
-        for (var n = 2; storage.Exists(keptName); n++)
-        {
-            keptName = $"{FileName}.{stamp}-{n}.damaged";
-        }
-
         try
         {
-            storage.Move(FileName, keptName);
+            var keptName = storage.KeepAside(FileName, Clock.GetUtcNow());
             Log.Warning($"The damaged reminders were kept as \"{storage.PathOf(keptName)}\"");
         }
         catch (StorageException ex)
