@@ -1,20 +1,16 @@
-using System.Numerics;
 using Tundrels.Engine;
-using Tundrels.Engine.Animation;
 using Tundrels.Engine.Diagnostics;
 using Tundrels.Engine.UI;
+using Tundrels.Platform.UI;
 
 namespace Tundrels.Platform.Reviews;
 
 /// <summary>
 /// The rating panel: pops in over a dimmed screen and, on either answer, pops out and removes itself.
-/// Its tweens run on unscaled time, so it works while the game is paused.
+/// Its motion runs on unscaled time, so it works while the game is paused.
 /// </summary>
 public sealed class ReviewPanel : Component
 {
-    private const float OpenSeconds = 0.35f;
-    private const float CloseSeconds = 0.25f;
-
     private bool closing;
 
     internal CanvasGroup Group { get; set; } = null!;
@@ -29,10 +25,7 @@ public sealed class ReviewPanel : Component
     {
         RateButton.Click += Rate;
         LaterButton.Click += Close;
-        Group.Alpha = 0f;
-        Card.Scale = Vector2.Zero;
-        Tweens.To(() => Group.Alpha, value => Group.Alpha = value, 1f, OpenSeconds * 0.5f).SetUnscaled();
-        Tweens.To(() => Card.Scale, value => Card.Scale = value, Vector2.One, OpenSeconds).SetEase(Ease.OutBack).SetUnscaled();
+        PanelMotion.Open(Group, Card);
     }
 
     private void Rate()
@@ -52,10 +45,6 @@ public sealed class ReviewPanel : Component
         closing = true;
         RateButton.Interactable = false;
         LaterButton.Interactable = false;
-        Tweens.To(() => Group.Alpha, value => Group.Alpha = value, 0f, CloseSeconds).SetUnscaled();
-        Tweens.To(() => Card.Scale, value => Card.Scale = value, Vector2.Zero, CloseSeconds)
-            .SetEase(Ease.InBack)
-            .SetUnscaled()
-            .OnComplete(() => World.Destroy(SceneObject));
+        PanelMotion.Close(Group, Card, () => World.Destroy(SceneObject));
     }
 }
