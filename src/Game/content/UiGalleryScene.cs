@@ -118,6 +118,10 @@ public static class UiGalleryScene
         {
             var item = Button(parent, label, "#D9C8FA", new Vector2(0.5f, y), new Vector2(460f, 110f), 48f);
             dropdown.AddItem(item.SceneObject);
+            if (label == "Privacy")
+            {
+                item.Click += () => MiraboltSDK.Consent.ShowCrossPromoInterstitial(() => { });
+            }
         }
 
         toggle.Click += dropdown.ButtonSwitch;
