@@ -37,6 +37,15 @@ public sealed class HeadlessHost
 
     public void Release(int fingerId) => heldFingers.Remove(fingerId);
 
+    /// <summary>A finger down for one frame and up the next, as a quick tap.</summary>
+    public void Tap(Vector2 position, int fingerId = 0)
+    {
+        Touch(fingerId, position);
+        Step();
+        Release(fingerId);
+        Step();
+    }
+
     public void SetKey(Key key, bool down) => World.Input.SetKey(key, down);
 
     public void SetLeftStick(Vector2 stick) => World.Input.SetLeftStick(stick);

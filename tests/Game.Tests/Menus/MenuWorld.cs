@@ -39,13 +39,7 @@ public abstract class MenuWorld : HostedWorld
     }
 
     /// <summary>A finger goes down on the middle of <paramref name="rect"/> and lifts.</summary>
-    protected void Tap(RectTransform rect)
-    {
-        Host.Touch(0, rect.ScreenRect.Center);
-        Host.Step();
-        Host.Release(0);
-        Host.Step();
-    }
+    protected void Tap(RectTransform rect) => Host.Tap(rect);
 
     protected static void AssertNear(float expected, float actual, float tolerance = 1e-3f) =>
         Assert.InRange(actual, expected - tolerance, expected + tolerance);

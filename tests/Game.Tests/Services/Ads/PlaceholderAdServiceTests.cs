@@ -127,11 +127,5 @@ public sealed class PlaceholderAdServiceTests : HostedWorld
         return found.Single(component => component.SceneObject.Name == name);
     }
 
-    private void Tap(Component target)
-    {
-        Host.Touch(0, RectTransform.Of(target.SceneObject).ScreenRect.Center);
-        Host.Step();
-        Host.Release(0);
-        Host.Step();
-    }
+    private void Tap(Component target) => Host.Tap(target);
 }

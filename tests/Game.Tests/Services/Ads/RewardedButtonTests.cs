@@ -4,6 +4,7 @@ using MiraboltTools.EasyQuorAdvertisements.RewardedButtons;
 using Tundrels.Engine;
 using Tundrels.Engine.Rendering;
 using Tundrels.Engine.UI;
+using Tundrels.Tests.Framework;
 
 namespace Tundrels.Tests.Services.Ads;
 
@@ -103,11 +104,5 @@ public sealed class RewardedButtonTests : AdsWorld
         return offer;
     }
 
-    private void Tap(SceneObject target)
-    {
-        Host.Touch(1, RectTransform.Of(target).ScreenRect.Center);
-        Host.Step();
-        Host.Release(1);
-        Host.Step();
-    }
+    private void Tap(SceneObject target) => Host.Tap(RectTransform.Of(target), fingerId: 1);
 }

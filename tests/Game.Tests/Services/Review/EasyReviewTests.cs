@@ -91,13 +91,7 @@ public sealed class EasyReviewTests : HostedWorld
         return EasyReview.Instance;
     }
 
-    private void Tap(Button button) => Tap(button.GetComponent<RectTransform>()!.ScreenRect.Center);
+    private void Tap(Button button) => Host.Tap(button);
 
-    private void Tap(Vector2 point)
-    {
-        Host.Touch(0, point);
-        Host.Step();
-        Host.Release(0);
-        Host.Step();
-    }
+    private void Tap(Vector2 point) => Host.Tap(point);
 }
