@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Tundrels.Engine.Rendering;
 using EngineMesh = Tundrels.Engine.Rendering.Mesh;
 
 namespace Tundrels.Engine.RaylibBackend;
@@ -107,16 +108,17 @@ internal sealed unsafe class GpuMesh : IDisposable
         return true;
     }
 
-    public void Draw()
+    /// <summary>Draws one run of the mesh's index list (unrolled meshes keep the index order, so the run is the same).</summary>
+    public void Draw(SubMesh range)
     {
         Rlgl.EnableVertexArray(native.VaoId);
         if (Indexed)
         {
-            Rlgl.DrawVertexArrayElements(0, DrawCount, null);
+            Rlgl.DrawVertexArrayElements(range.FirstIndex, range.IndexCount, null);
         }
         else
         {
-            Rlgl.DrawVertexArray(0, DrawCount);
+            Rlgl.DrawVertexArray(range.FirstIndex, range.IndexCount);
         }
     }
 

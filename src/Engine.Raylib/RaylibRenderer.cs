@@ -207,7 +207,7 @@ public sealed class RaylibRenderer : IDisposable
             Rlgl.SetUniformMatrix(shader.Mvp, Matrix4x4.Transpose(model * viewProjection));
             Rlgl.SetUniformMatrix(shader.Model, Matrix4x4.Transpose(model));
             Rlgl.SetUniformMatrix(shader.Normal, Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
-            prepared[i].Draw();
+            prepared[i].Draw(item.Range);
         }
 
         Rlgl.DisableVertexArray();

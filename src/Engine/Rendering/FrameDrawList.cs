@@ -3,9 +3,12 @@ using System.Numerics;
 namespace Tundrels.Engine.Rendering;
 
 /// <summary>One mesh to draw for one camera.</summary>
-public readonly struct DrawItem(Mesh mesh, Material material, in Matrix4x4 localToWorld, int cameraIndex)
+public readonly struct DrawItem(Mesh mesh, Material material, in Matrix4x4 localToWorld, int cameraIndex, SubMesh range)
 {
     public Mesh Mesh { get; } = mesh;
+
+    /// <summary>The part of the mesh's index list to draw.</summary>
+    public SubMesh Range { get; } = range;
 
     public Material Material { get; } = material;
 

@@ -20,6 +20,7 @@ public sealed class Mesh
     private Vector2[] uv = [];
     private Color[]? colors;
     private int[] indices = [];
+    private SubMesh[] subMeshes = [];
 
     public Mesh(string name = "Mesh") => Name = name;
 
@@ -40,6 +41,9 @@ public sealed class Mesh
     public ReadOnlySpan<int> Indices => indices;
 
     public int VertexCount => vertices.Length;
+
+    /// <summary>Material slots: one unless <see cref="SetSubMeshes"/> split the indices.</summary>
+    public int SubMeshCount => Math.Max(1, subMeshes.Length);
 
     public int TriangleCount => indices.Length / 3;
 
@@ -125,7 +129,47 @@ public sealed class Mesh
             CopyInto(ref this.normals, normals);
         }
 
+        subMeshes = [];
         Bounds = Bounds.FromPoints(this.vertices);
+        Version++;
+    }
+
+    /// <summary>The index range of material slot <paramref name="index"/>.</summary>
+    public SubMesh GetSubMesh(int index)
+    {
+        if (subMeshes.Length == 0)
+        {
+            ArgumentOutOfRangeException.ThrowIfNotEqual(index, 0);
+            return new SubMesh(0, indices.Length);
+        }
+
+        return subMeshes[index];
+    }
+
+    /// <summary>
+    /// Splits the indices into material slots, in order; the ranges must follow one another from index 0
+    /// and cover whole triangles up to the end. <see cref="SetData"/> resets the mesh to one slot.
+    /// </summary>
+    public void SetSubMeshes(ReadOnlySpan<SubMesh> ranges)
+    {
+        ThrowIfReadOnly();
+        var next = 0;
+        foreach (var range in ranges)
+        {
+            if (range.FirstIndex != next || range.IndexCount < 0 || range.IndexCount % 3 != 0)
+            {
+                throw new ArgumentException($"Mesh '{Name}': sub-mesh {range} does not follow on at index {next} with whole triangles.", nameof(ranges));
+            }
+
+            next += range.IndexCount;
+        }
+
+        if (next != indices.Length)
+        {
+            throw new ArgumentException($"Mesh '{Name}': sub-meshes cover {next} of {indices.Length} indices.", nameof(ranges));
+        }
+
+        subMeshes = ranges.ToArray();
         Version++;
     }
 
@@ -142,6 +186,10 @@ public sealed class Mesh
     {
         var copy = new Mesh(name ?? Name);
         copy.SetData(vertices, indices, normals, uv, colors);
+        if (subMeshes.Length > 0)
+        {
+            copy.SetSubMeshes(subMeshes);
+        }
         return copy;
     }
 

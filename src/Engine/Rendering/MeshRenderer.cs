@@ -1,19 +1,20 @@
 namespace Tundrels.Engine.Rendering;
 
 /// <summary>Draws a mesh with a material at its object's transform, for cameras whose mask holds the object's layer.</summary>
-public sealed class MeshRenderer : Component
+public sealed class MeshRenderer : Renderer
 {
-    // Position in the render world's list while enabled, so removal needs no search.
-    internal int RegistrySlot = -1;
-
     public Mesh? Mesh { get; set; }
 
     public Material? Material { get; set; }
 
-    /// <summary>Hides the mesh without disabling the component (which would also stop its registration).</summary>
-    public bool Visible { get; set; } = true;
+    internal override void Collect(RenderWorld world)
+    {
+        if (Mesh is not { TriangleCount: > 0 } mesh || Material is not { } material)
+        {
+            return;
+        }
 
-    protected override void OnEnable() => World.Rendering.Add(this);
-
-    protected override void OnDisable() => World.Rendering.Remove(this);
+        var localToWorld = Transform.LocalToWorldMatrix;
+        world.AddCandidate(mesh, material, localToWorld, mesh.Bounds.Transformed(localToWorld), SceneObject.Layer, new SubMesh(0, mesh.Indices.Length));
+    }
 }

@@ -9,12 +9,13 @@ namespace Tundrels.Engine.Rendering;
 public sealed class RenderWorld(World world)
 {
     private readonly List<Camera> cameras = [];
-    private readonly List<MeshRenderer> renderers = [];
+    private readonly List<Renderer> renderers = [];
     private readonly List<DirectionalLight> lights = [];
 
     // Per-frame scratch, grown as needed and kept: what passed the per-renderer checks, once for all cameras.
     private Camera[] cameraOrder = new Camera[4];
     private Candidate[] candidates = new Candidate[256];
+    private int candidateCount;
 
     internal World World { get; } = world;
 
@@ -23,7 +24,7 @@ public sealed class RenderWorld(World world)
     public IReadOnlyList<Camera> Cameras => cameras;
 
     /// <summary>In no particular order.</summary>
-    public IReadOnlyList<MeshRenderer> Renderers => renderers;
+    public IReadOnlyList<Renderer> Renderers => renderers;
 
     public IReadOnlyList<DirectionalLight> Lights => lights;
 
@@ -60,7 +61,7 @@ public sealed class RenderWorld(World world)
     public void BuildFrame(FrameDrawList list)
     {
         list.Begin(World.Screen.Width, World.Screen.Height, Settings);
-        var candidateCount = GatherCandidates();
+        var gathered = GatherCandidates();
         var cameraCount = SortCameras();
         for (var c = 0; c < cameraCount; c++)
         {
@@ -71,12 +72,12 @@ public sealed class RenderWorld(World world)
             var frustum = new Frustum(view * projection);
             var first = list.ItemCount;
             var mask = camera.CullingMask;
-            for (var i = 0; i < candidateCount; i++)
+            for (var i = 0; i < gathered; i++)
             {
                 ref readonly var candidate = ref candidates[i];
                 if ((mask & (1 << candidate.Layer)) != 0 && frustum.Intersects(candidate.WorldBounds))
                 {
-                    list.AddItem(new DrawItem(candidate.Mesh, candidate.Material, candidate.LocalToWorld, c));
+                    list.AddItem(new DrawItem(candidate.Mesh, candidate.Material, candidate.LocalToWorld, c, candidate.Range));
                 }
             }
 
@@ -91,11 +92,11 @@ public sealed class RenderWorld(World world)
 
 
         // Drop the scratch references so destroyed objects are not kept alive by the last frame.
-        Array.Clear(candidates, 0, candidateCount);
+        Array.Clear(candidates, 0, gathered);
         Array.Clear(cameraOrder, 0, cameraCount);
     }
 
-    internal void Add(MeshRenderer renderer)
+    internal void Add(Renderer renderer)
     {
         if (IsRegistered(renderer))
         {
@@ -106,7 +107,7 @@ public sealed class RenderWorld(World world)
         renderers.Add(renderer);
     }
 
-    internal void Remove(MeshRenderer renderer)
+    internal void Remove(Renderer renderer)
     {
         if (!IsRegistered(renderer))
         {
@@ -132,7 +133,7 @@ public sealed class RenderWorld(World world)
 
 
     // A copied component carries its original's slot, so the slot alone does not prove membership.
-    private bool IsRegistered(MeshRenderer renderer) =>
+    private bool IsRegistered(Renderer renderer) =>
         renderer.RegistrySlot >= 0 && renderer.RegistrySlot < renderers.Count && ReferenceEquals(renderers[renderer.RegistrySlot], renderer);
 
     private static void AddOnce<T>(List<T> list, T item)
@@ -144,28 +145,32 @@ public sealed class RenderWorld(World world)
         }
     }
 
+    /// <summary>Called by renderers while the frame gathers: one mesh range to offer every camera.</summary>
+    internal void AddCandidate(Mesh mesh, Material material, in Matrix4x4 localToWorld, Bounds worldBounds, int layer, SubMesh range)
+    {
+        if (candidateCount == candidates.Length)
+        {
+            Array.Resize(ref candidates, candidates.Length * 2);
+        }
+
+        candidates[candidateCount++] = new Candidate(mesh, material, localToWorld, worldBounds, layer, range);
+    }
+
     private int GatherCandidates()
     {
-        if (candidates.Length < renderers.Count)
-        {
-            candidates = new Candidate[Math.Max(renderers.Count, candidates.Length * 2)];
-        }
+        candidateCount = 0;
 
-        var count = 0;
-        foreach (var renderer in renderers)
+        // Index loop: a renderer may not register or leave while the frame is built, and foreach would hide that.
+        for (var i = 0; i < renderers.Count; i++)
         {
-            var mesh = renderer.Mesh;
-            var material = renderer.Material;
-            if (!renderer.Visible || mesh is null || material is null || mesh.TriangleCount == 0 || !renderer.IsActiveAndEnabled)
+            var renderer = renderers[i];
+            if (renderer.Visible && renderer.IsActiveAndEnabled)
             {
-                continue;
+                renderer.Collect(this);
             }
-
-            var localToWorld = renderer.Transform.LocalToWorldMatrix;
-            candidates[count++] = new Candidate(mesh, material, localToWorld, mesh.Bounds.Transformed(localToWorld), renderer.SceneObject.Layer);
         }
 
-        return count;
+        return candidateCount;
     }
 
     /// <summary>Insertion sort: stable (ties keep the order cameras were enabled in) and free of allocations.</summary>
@@ -209,8 +214,10 @@ public sealed class RenderWorld(World world)
         return a.Depth < b.Depth;
     }
 
-    private readonly struct Candidate(Mesh mesh, Material material, in Matrix4x4 localToWorld, Bounds worldBounds, int layer)
+    private readonly struct Candidate(Mesh mesh, Material material, in Matrix4x4 localToWorld, Bounds worldBounds, int layer, SubMesh range)
     {
+        public SubMesh Range { get; } = range;
+
         public Mesh Mesh { get; } = mesh;
 
         public Material Material { get; } = material;
