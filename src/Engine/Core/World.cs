@@ -84,13 +84,16 @@ public sealed class World
     /// <summary>Runs once per fixed step, after the components' fixed updates (the physics hook).</summary>
     public event Action? FixedStepped;
 
+    /// <summary>Runs once per frame right after every LateUpdate: camera brains place the real cameras here.</summary>
+    public event Action? LateUpdated;
+
     internal LifecycleDispatcher Dispatcher => dispatcher;
 
     public void MakeCurrent() => current = this;
 
     /// <summary>
     /// Advances one frame by <paramref name="unscaledDeltaTime"/> seconds of real (or simulated) time.
-    /// Order: scene operations, starts, fixed steps, update, routines, tweens, late update, deferred destruction.
+    /// Order: scene operations, starts, fixed steps, update, routines, tweens, late update and its hook, deferred destruction.
     /// </summary>
     public void Tick(float unscaledDeltaTime)
     {
@@ -111,6 +114,7 @@ public sealed class World
         Routines.Tick();
         Tweens.Tick();
         dispatcher.LateUpdate();
+        LateUpdated?.Invoke();
         dispatcher.ProcessDestroyQueue();
         Input.EndFrame();
     }

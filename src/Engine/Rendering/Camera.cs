@@ -34,6 +34,8 @@ public sealed class Camera : Component
     private float farClip = 500f;
     private float orthographicSize = 5f;
     private Rect viewportRect = Rect.Unit;
+    private Matrix4x4 viewOffset = Matrix4x4.Identity;
+    private Matrix4x4 inverseViewOffset = Matrix4x4.Identity;
 
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView
@@ -127,14 +129,34 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>World to view space.</summary>
-    public Matrix4x4 ViewMatrix => CreateView(Transform.Position, Transform.Rotation);
+    /// <summary>
+    /// Moves the picture in view space after the view matrix, identity by default. Screen shake goes
+    /// here so that it never moves the camera object, which followers and blends read.
+    /// </summary>
+    public Matrix4x4 ViewOffset
+    {
+        get => viewOffset;
+        set
+        {
+            if (!Matrix4x4.Invert(value, out var inverse))
+            {
+                throw new ArgumentException("A view offset must be invertible.", nameof(value));
+            }
+
+            viewOffset = value;
+            inverseViewOffset = inverse;
+        }
+    }
+
+    /// <summary>World to view space, <see cref="ViewOffset"/> included.</summary>
+    public Matrix4x4 ViewMatrix => CreateView(Transform.Position, Transform.Rotation) * viewOffset;
 
     /// <summary>View to clip space.</summary>
     public Matrix4x4 ProjectionMatrix => CreateProjection(Aspect);
 
-    /// <summary>View to world space: the camera's position and rotation without scale.</summary>
-    public Matrix4x4 CameraToWorldMatrix => Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
+    /// <summary>View to world space: the inverse of <see cref="ViewMatrix"/>, so picking matches the picture.</summary>
+    public Matrix4x4 CameraToWorldMatrix =>
+        inverseViewOffset * Matrix4x4.CreateFromQuaternion(Transform.Rotation) * Matrix4x4.CreateTranslation(Transform.Position);
 
     /// <summary>Viewport position (0..1 each way) and distance in front of the camera.</summary>
     public Vector3 WorldToViewportPoint(Vector3 world)
@@ -179,16 +201,22 @@ public sealed class Camera : Component
         var near = ViewportToWorldPoint(new Vector3(viewport, nearClip));
         if (Orthographic)
         {
-            return new Ray(near, Transform.Forward);
+            return new Ray(near, Vector3.TransformNormal(Vector3.UnitZ, CameraToWorldMatrix));
         }
 
-        return new Ray(near, near - Transform.Position);
+        return new Ray(near, near - CameraToWorldMatrix.Translation);
     }
 
     public Ray ScreenPointToRay(Vector2 screen)
     {
         var rect = PixelRect;
         return ViewportPointToRay(new Vector2((screen.X - rect.X) / rect.Width, (screen.Y - rect.Y) / rect.Height));
+    }
+
+    public void ResetViewOffset()
+    {
+        viewOffset = Matrix4x4.Identity;
+        inverseViewOffset = Matrix4x4.Identity;
     }
 
     /// <summary>Whether an object on <paramref name="layer"/> is drawn by this camera.</summary>
