@@ -26,5 +26,12 @@ public sealed class Material
 
     public bool UseVertexColors { get; set; } = true;
 
+    /// <summary>An independent copy to change without touching the renderers that share this one.</summary>
+    public Material Clone(string? name = null) => new(name ?? Name, Color, Texture)
+    {
+        Unlit = Unlit,
+        UseVertexColors = UseVertexColors,
+    };
+
     public override string ToString() => Name;
 }

@@ -10,7 +10,8 @@ namespace Tundrels.Engine.Rendering;
 /// left-handed axes the outward face normal is therefore Cross(c - a, b - a); use
 /// <see cref="FaceNormal"/> rather than writing the cross product by hand.
 /// </para>
-/// Data changes only through <see cref="SetData"/> (or <see cref="RecalculateNormals"/>), each of
+/// Data changes only through the setters (<see cref="SetData"/>, <see cref="SetVertices"/>,
+/// <see cref="SetSubMeshes"/>, <see cref="SetSkin"/>) or <see cref="RecalculateNormals"/>, each of
 /// which bumps <see cref="Version"/> so the backend knows to upload again.
 /// </summary>
 public sealed class Mesh
@@ -21,6 +22,8 @@ public sealed class Mesh
     private Color[]? colors;
     private int[] indices = [];
     private SubMesh[] subMeshes = [];
+    private int[] boneIndices = [];
+    private Matrix4x4[] bindPoses = [];
 
     public Mesh(string name = "Mesh") => Name = name;
 
@@ -46,6 +49,14 @@ public sealed class Mesh
     public int SubMeshCount => Math.Max(1, subMeshes.Length);
 
     public int TriangleCount => indices.Length / 3;
+
+    /// <summary>The bone each vertex follows (rigid skinning: exactly one per vertex); empty when not skinned.</summary>
+    public ReadOnlySpan<int> BoneIndices => boneIndices;
+
+    /// <summary>Per bone, the matrix from mesh space into that bone's space at bind time.</summary>
+    public ReadOnlySpan<Matrix4x4> BindPoses => bindPoses;
+
+    public bool IsSkinned => boneIndices.Length > 0;
 
     public Bounds Bounds { get; private set; }
 
@@ -130,7 +141,53 @@ public sealed class Mesh
         }
 
         subMeshes = [];
+        boneIndices = [];
+        bindPoses = [];
         Bounds = Bounds.FromPoints(this.vertices);
+        Version++;
+    }
+
+    /// <summary>
+    /// Moves the vertices and turns the normals while triangles, UVs, colours, slots and skin stay: a
+    /// mesh deformed every frame (skinning, waves) skips the index checks and allocates nothing.
+    /// </summary>
+    public void SetVertices(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Vector3> normals)
+    {
+        ThrowIfReadOnly();
+        if (vertices.Length != VertexCount || normals.Length != VertexCount)
+        {
+            throw new ArgumentException($"Mesh '{Name}': {vertices.Length} vertices and {normals.Length} normals for a mesh of {VertexCount}; use SetData to change its shape.", nameof(vertices));
+        }
+
+        vertices.CopyTo(this.vertices);
+        normals.CopyTo(this.normals);
+        Bounds = Bounds.FromPoints(this.vertices);
+        Version++;
+    }
+
+    /// <summary>
+    /// Binds every vertex to one bone. <paramref name="boneIndices"/> has one entry per vertex, each below
+    /// the number of <paramref name="bindPoses"/>; both empty unskins the mesh.
+    /// <see cref="SetData"/> clears the skin along with the rest.
+    /// </summary>
+    public void SetSkin(ReadOnlySpan<int> boneIndices, ReadOnlySpan<Matrix4x4> bindPoses)
+    {
+        ThrowIfReadOnly();
+        if (boneIndices.IsEmpty != bindPoses.IsEmpty || (!boneIndices.IsEmpty && boneIndices.Length != VertexCount))
+        {
+            throw new ArgumentException($"Mesh '{Name}': {boneIndices.Length} bone indices and {bindPoses.Length} bind poses for {VertexCount} vertices.", nameof(boneIndices));
+        }
+
+        for (var i = 0; i < boneIndices.Length; i++)
+        {
+            if ((uint)boneIndices[i] >= (uint)bindPoses.Length)
+            {
+                throw new ArgumentException($"Mesh '{Name}': vertex {i} follows bone {boneIndices[i]} of {bindPoses.Length}.", nameof(boneIndices));
+            }
+        }
+
+        CopyInto(ref this.boneIndices, boneIndices);
+        CopyInto(ref this.bindPoses, bindPoses);
         Version++;
     }
 
@@ -190,6 +247,12 @@ public sealed class Mesh
         {
             copy.SetSubMeshes(subMeshes);
         }
+
+        if (IsSkinned)
+        {
+            copy.SetSkin(boneIndices, bindPoses);
+        }
+
         return copy;
     }
 

@@ -7,6 +7,10 @@ namespace Tundrels.Engine.Rendering;
 /// Collects vertices and triangles for a mesh made in code (islands, logs, props). Corners are
 /// given in the engine's winding order: counter-clockwise as seen from the front (see <see cref="Mesh"/>).
 /// A builder can be cleared and reused to rebuild a mesh without new lists.
+/// <para>
+/// Material slots: <see cref="BeginSubMesh"/> starts the next slot for the triangles that follow. Rigid
+/// skinning: once <see cref="CurrentBone"/> is set, every vertex records the bone it follows.
+/// </para>
 /// </summary>
 public sealed class MeshBuilder
 {
@@ -15,12 +19,40 @@ public sealed class MeshBuilder
     private readonly List<Vector2> uv = [];
     private readonly List<Color> colors = [];
     private readonly List<int> indices = [];
+    private readonly List<int> bones = [];
+
+    // Where each slot after the first starts in the index list.
+    private readonly List<int> slotStarts = [];
+    private int currentBone;
+    private bool hasBones;
     private bool hasColors;
     private bool missingNormals;
 
     public int VertexCount => vertices.Count;
 
     public int TriangleCount => indices.Count / 3;
+
+    /// <summary>The bone given to every vertex added from now on; setting it (even to 0) makes the mesh skinned.</summary>
+    public int CurrentBone
+    {
+        get => currentBone;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            currentBone = value;
+            hasBones = true;
+        }
+    }
+
+    /// <summary>Closes the current material slot and opens the next; nothing happens while the current one is empty.</summary>
+    public void BeginSubMesh()
+    {
+        var currentStart = slotStarts.Count > 0 ? slotStarts[^1] : 0;
+        if (indices.Count > currentStart)
+        {
+            slotStarts.Add(indices.Count);
+        }
+    }
 
     /// <summary>
     /// Adds a vertex and returns its index. A zero normal is filled in by <see cref="ToMesh"/> from
@@ -32,6 +64,7 @@ public sealed class MeshBuilder
         normals.Add(normal);
         this.uv.Add(uv);
         colors.Add(color ?? Color.White);
+        bones.Add(currentBone);
         hasColors |= color is not null;
         missingNormals |= normal == Vector3.Zero;
         return vertices.Count - 1;
@@ -118,15 +151,22 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Writes the collected data into a new mesh.</summary>
-    public Mesh ToMesh(string name = "Mesh")
+    public Mesh ToMesh(string name = "Mesh") => ToMesh(name, default);
+
+    /// <summary>Writes the collected data into a new skinned mesh with these bind poses (see <see cref="WriteTo"/>).</summary>
+    public Mesh ToMesh(string name, ReadOnlySpan<Matrix4x4> bindPoses)
     {
         var mesh = new Mesh(name);
-        WriteTo(mesh);
+        WriteTo(mesh, bindPoses);
         return mesh;
     }
 
-    /// <summary>Replaces the data of an existing mesh, so its renderers pick up the change.</summary>
-    public void WriteTo(Mesh mesh)
+    /// <summary>
+    /// Replaces the data of an existing mesh, so its renderers pick up the change. The mesh is skinned when
+    /// <see cref="CurrentBone"/> was set or bind poses are given; bones without a given bind pose get the
+    /// identity, which takes their vertices as built in the bone's own space.
+    /// </summary>
+    public void WriteTo(Mesh mesh, ReadOnlySpan<Matrix4x4> bindPoses = default)
     {
         var normalSpan = CollectionsMarshal.AsSpan(normals);
         var vertexSpan = CollectionsMarshal.AsSpan(vertices);
@@ -143,6 +183,16 @@ public sealed class MeshBuilder
             normalSpan,
             CollectionsMarshal.AsSpan(uv),
             hasColors ? CollectionsMarshal.AsSpan(colors) : default);
+
+        if (slotStarts.Count > 0)
+        {
+            mesh.SetSubMeshes(Slots());
+        }
+
+        if ((hasBones || !bindPoses.IsEmpty) && vertices.Count > 0)
+        {
+            mesh.SetSkin(CollectionsMarshal.AsSpan(bones), bindPoses.IsEmpty ? IdentityPoses() : bindPoses);
+        }
     }
 
     public void Clear()
@@ -152,8 +202,41 @@ public sealed class MeshBuilder
         uv.Clear();
         colors.Clear();
         indices.Clear();
+        bones.Clear();
+        slotStarts.Clear();
+        currentBone = 0;
+        hasBones = false;
         hasColors = false;
         missingNormals = false;
+    }
+
+    private SubMesh[] Slots()
+    {
+        // A trailing slot opened but never filled is left out.
+        var count = slotStarts[^1] == indices.Count ? slotStarts.Count : slotStarts.Count + 1;
+        var slots = new SubMesh[count];
+        var start = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var end = i < slotStarts.Count ? slotStarts[i] : indices.Count;
+            slots[i] = new SubMesh(start, end - start);
+            start = end;
+        }
+
+        return slots;
+    }
+
+    private Matrix4x4[] IdentityPoses()
+    {
+        var count = 0;
+        foreach (var bone in bones)
+        {
+            count = Math.Max(count, bone + 1);
+        }
+
+        var poses = new Matrix4x4[count];
+        Array.Fill(poses, Matrix4x4.Identity);
+        return poses;
     }
 
     private void CheckIndex(int index)
