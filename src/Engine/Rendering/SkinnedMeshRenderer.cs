@@ -29,7 +29,7 @@ public sealed class SkinnedMeshRenderer : Renderer
     /// Indexed by the mesh's bone index. A bone that is null or past the end leaves its vertices in their
     /// bind pose relative to this renderer's own transform; so does a mesh that is not skinned.
     /// </summary>
-    public Transform[] Bones { get; set; } = [];
+    public Transform?[] Bones { get; set; } = [];
 
     /// <summary>The top of the skeleton, for code that moves or inspects the character as a whole.</summary>
     public Transform? RootBone { get; set; }

@@ -123,7 +123,7 @@ public class SkinnedMeshRendererTests
         fixture.Build();
 
         var copy = fixture.World.Instantiate(rig.Root).GetComponentInChildren<SkinnedMeshRenderer>()!;
-        copy.Bones[1].LocalPosition = new Vector3(3f, 2f, 0f);
+        copy.Bones[1]!.LocalPosition = new Vector3(3f, 2f, 0f);
         fixture.Build();
 
         Assert.NotSame(rig.Renderer.BakedMesh, copy.BakedMesh);

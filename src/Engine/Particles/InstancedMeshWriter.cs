@@ -1,0 +1,93 @@
+using System.Numerics;
+using Tundrels.Engine.Rendering;
+
+namespace Tundrels.Engine.Particles;
+
+/// <summary>
+/// Copies of one small mesh, each moved, scaled and tinted, written into a single mesh drawn in one call.
+/// The mesh keeps room for more copies than are live (doubling, up to the cap), and only the live ones are
+/// drawn: its size stays put while the count moves, so the backend rewrites it in place.
+/// </summary>
+internal sealed class InstancedMeshWriter
+{
+    private const int MinimumCapacity = 8;
+
+    private readonly Mesh mesh = new("Particles");
+    private Mesh? shape;
+    private int shapeVersion;
+    private int capacity;
+    private int count;
+    private Vector3[] vertices = [];
+    private Vector3[] normals = [];
+    private Color[] colors = [];
+    private int[] indices = [];
+    private Vector3 min;
+    private Vector3 max;
+
+    public Mesh Mesh => mesh;
+
+    /// <summary>The part of the index list the copies written since <see cref="Begin"/> take up.</summary>
+    public SubMesh Range => new(0, count * (shape?.Indices.Length ?? 0));
+
+    public Bounds Bounds => count == 0 ? default : new Bounds(min, max);
+
+    public void Begin(Mesh shape, int instances, int maxInstances)
+    {
+        if (!ReferenceEquals(shape, this.shape) || shape.Version != shapeVersion || capacity > Math.Max(maxInstances, MinimumCapacity))
+        {
+            this.shape = shape;
+            shapeVersion = shape.Version;
+            capacity = 0;
+        }
+
+        if (instances > capacity)
+        {
+            Grow(shape, Math.Max(instances, Math.Min(maxInstances, Math.Max(MinimumCapacity, (int)BitOperations.RoundUpToPowerOf2((uint)instances)))));
+        }
+
+        count = 0;
+        min = new Vector3(float.MaxValue);
+        max = new Vector3(float.MinValue);
+    }
+
+    public void Add(Vector3 position, float scale, Color color)
+    {
+        var source = shape!;
+        var shapeVertices = source.Vertices;
+        var shapeNormals = source.Normals;
+        var shapeColors = source.Colors;
+        var first = count * shapeVertices.Length;
+        for (var i = 0; i < shapeVertices.Length; i++)
+        {
+            var vertex = position + (shapeVertices[i] * scale);
+            vertices[first + i] = vertex;
+            normals[first + i] = shapeNormals[i];
+            colors[first + i] = shapeColors.IsEmpty ? color : shapeColors[i] * color;
+            min = Vector3.Min(min, vertex);
+            max = Vector3.Max(max, vertex);
+        }
+
+        count++;
+    }
+
+    public void End() => mesh.SetData(vertices, indices, normals, colors: colors);
+
+    private void Grow(Mesh source, int newCapacity)
+    {
+        var shapeIndices = source.Indices;
+        var vertexCount = source.VertexCount;
+        vertices = new Vector3[newCapacity * vertexCount];
+        normals = new Vector3[vertices.Length];
+        colors = new Color[vertices.Length];
+        indices = new int[newCapacity * shapeIndices.Length];
+        for (var copy = 0; copy < newCapacity; copy++)
+        {
+            for (var i = 0; i < shapeIndices.Length; i++)
+            {
+                indices[(copy * shapeIndices.Length) + i] = (copy * vertexCount) + shapeIndices[i];
+            }
+        }
+
+        capacity = newCapacity;
+    }
+}
