@@ -1,3 +1,4 @@
+using Tundrels.Engine.Rendering;
 using CharacterGenerators;
 using Fraymark.Games;
 using SmartGame.Games;
@@ -126,5 +127,12 @@ public sealed class GameBootTests : IDisposable
             PremiumRequests.Add((bool)parameters[0]);
             return SeedAt(next++ % count);
         }
+
+        public override void Generate(CharacterGenerators.CharacterGenerator characterGenerator, string? seed, Action<string, SkinnedMeshRenderer> callback) =>
+            throw new NotSupportedException("These tests only draw seeds.");
+
+        public override void Ungenerate() => throw new NotSupportedException("These tests only draw seeds.");
+
+        public override CharacterGeneratorData CopyForCharacter() => this;
     }
 }
