@@ -9,6 +9,7 @@ public static class GameScenes
     public const string Demo = "Demo";
     public const string UiGallery = "ui-gallery";
     public const string AdsGallery = "ads-gallery";
+    public const string FloatingGallery = "floating-gallery";
 
     /// <summary>The scene a plain start opens.</summary>
     public const string First = Boot;
@@ -19,6 +20,7 @@ public static class GameScenes
         [Demo] = DemoScene.Build,
         [UiGallery] = UiGalleryScene.Build,
         [AdsGallery] = UiGalleryScene.BuildWithAdverts,
+        [FloatingGallery] = FloatingGalleryScene.Build,
         [PracticeLevelScenes.Meadow] = PracticeLevelScenes.BuildMeadow,
         [PracticeLevelScenes.Harbour] = PracticeLevelScenes.BuildHarbour,
         [PracticeLevelScenes.Glacier] = PracticeLevelScenes.BuildGlacier,

@@ -1,0 +1,138 @@
+using System.Numerics;
+using MiraboltTools.Core.DesignPatterns;
+using Tundrels.Engine;
+using Tundrels.Engine.Animation;
+using Tundrels.Engine.Rendering;
+using Tundrels.Engine.UI;
+
+namespace Menus.Floatings;
+
+/// <summary>
+/// A pooled interface element pinned over a point of the 3D scene. Late in every frame, once the
+/// scene has moved, it projects the point through its <see cref="camera"/> and puts the pivot of
+/// <see cref="rectTransform"/> there. A point behind the camera would come out mirrored on the
+/// screen, so then <see cref="facingGroup"/>, which holds the visuals, goes transparent instead;
+/// <see cref="canvasGroup"/> is left to the animations. Animations run on unscaled time, like the
+/// menus, and stop when the element goes back to its pool.
+/// </summary>
+public abstract class FloatingIndicator<T> : Prototype<T>
+    where T : FloatingIndicator<T>
+{
+    public RectTransform? rectTransform;
+    public CanvasGroup? canvasGroup;
+    public CanvasGroup? facingGroup;
+    public Camera? camera;
+
+    protected RectTransform Rect => rectTransform ?? throw Missing(nameof(rectTransform));
+
+    protected CanvasGroup Group => canvasGroup ?? throw Missing(nameof(canvasGroup));
+
+    /// <summary>The world point to stand over this frame; null while there is none.</summary>
+    protected abstract Vector3? FollowedPoint { get; }
+
+    /// <summary>Where the camera's picture is shown when it is not the whole screen (a render texture on a panel).</summary>
+    protected virtual RectTransform? ProjectionSurface => null;
+
+    protected override void LateUpdate()
+    {
+        if (camera is not { IsAlive: true } view || FollowedPoint is not { } point)
+        {
+            return;
+        }
+
+        var screen = view.WorldToScreenPoint(point);
+        var inFront = screen.Z > 0f;
+        if (facingGroup is not null)
+        {
+            facingGroup.Alpha = inFront ? 1f : 0f;
+        }
+
+        if (inFront)
+        {
+            PlaceAt(OnSurface(new Vector2(screen.X, screen.Y), view));
+        }
+    }
+
+    protected override void OnUnclone()
+    {
+        World.Tweens.Kill(this);
+        camera = null;
+    }
+
+    /// <summary>Opacity and uniform scale at once, the start pose of an animation.</summary>
+    protected void Pose(float alpha, float scale)
+    {
+        Group.Alpha = alpha;
+        Rect.Scale = new Vector2(scale);
+    }
+
+    /// <summary>
+    /// Scale and opacity from where they are to <paramref name="scale"/> and <paramref name="alpha"/>
+    /// together, each with its own ease; the sequence dies with the element.
+    /// </summary>
+    protected Sequence Animate(float scale, Ease scaleEase, float alpha, Ease fadeEase, float seconds)
+    {
+        var rect = Rect;
+        var group = Group;
+        var fromScale = rect.Scale;
+        var fromAlpha = group.Alpha;
+        return NewSequence()
+            .Insert(0f, Progress(seconds, scaleEase, t => rect.Scale = Vector2.Lerp(fromScale, new Vector2(scale), t)))
+            .Insert(0f, Progress(seconds, fadeEase, t => group.Alpha = float.Lerp(fromAlpha, alpha, t)));
+    }
+
+    /// <summary>The tap hint's entrance, which the progress ring shares: scale 0.25 to 1 and opacity 0 to 1.</summary>
+    protected Sequence PopIn()
+    {
+        Pose(0f, 0.25f);
+        return Animate(1f, Ease.OutBack, 1f, Ease.OutQuint, 0.25f);
+    }
+
+    protected Sequence NewSequence() => World.Tweens.Sequence().SetUnscaled().SetTarget(this);
+
+    /// <summary>0 to 1 over <paramref name="seconds"/>, shaped by <paramref name="ease"/>, fed to <paramref name="apply"/>.</summary>
+    protected ValueTween<float> Progress(float seconds, Ease ease, Action<float> apply) =>
+        World.Tweens.Value(0f, 1f, seconds, apply).SetEase(ease);
+
+    protected InvalidOperationException Missing(string field) => new($"The floating element '{Name}' has no '{field}'.");
+
+    /// <summary>
+    /// A screen point of the camera's picture where that picture is on the screen: scaled from the
+    /// camera's pixel size to the surface's and offset from the surface's lower-left corner.
+    /// </summary>
+    private Vector2 OnSurface(Vector2 screenPoint, Camera view)
+    {
+        if (ProjectionSurface is not { } surface)
+        {
+            return screenPoint;
+        }
+
+        var pixels = view.PixelRect;
+        var area = surface.ScreenRect;
+        return new Vector2(
+            area.X + (screenPoint.X / pixels.Width * area.Width),
+            area.Y + (screenPoint.Y / pixels.Height * area.Height));
+    }
+
+    /// <summary>Moves the pivot onto a screen point, whatever the parent's place, scale and anchors.</summary>
+    private void PlaceAt(Vector2 screenPoint)
+    {
+        var rect = Rect;
+        if (rect.Transform.Parent?.SceneObject.GetComponent<RectTransform>() is not { } parent)
+        {
+            return;
+        }
+
+        var local = parent.ScreenToLocal(screenPoint);
+        if (!float.IsFinite(local.X) || !float.IsFinite(local.Y))
+        {
+            // A parent scaled to nothing (a panel popping in) has no point to offer yet.
+            return;
+        }
+
+        var area = parent.Rect;
+        var size = new Vector2(area.Width, area.Height);
+        var anchored = new Vector2(area.X, area.Y) + (Vector2.Lerp(rect.AnchorMin, rect.AnchorMax, rect.Pivot) * size);
+        rect.AnchoredPosition = local - anchored;
+    }
+}
