@@ -1,4 +1,6 @@
 using MiraboltTools.Menus;
+using Tundrels.Engine;
+using Tundrels.Engine.Serialization;
 
 namespace Menus;
 
@@ -8,4 +10,9 @@ namespace Menus;
 /// </summary>
 public class EndGame : Menu
 {
+    // The spot of the scene the screen leaves free; the win and defeat cameras frame the player there.
+    // Internal so the builder that lays the screen out can place it.
+    [SerializeField] internal Transform? centerScenePoint;
+
+    public Transform? CenterScenePoint => centerScenePoint;
 }
