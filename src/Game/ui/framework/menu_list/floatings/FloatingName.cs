@@ -43,6 +43,12 @@ public sealed class FloatingName : FloatingIndicator<FloatingName>
     /// as <paramref name="camera"/> sees it; with <paramref name="projectOnRectTransform"/>, over the
     /// rectangle that shows that camera's picture instead of over the whole screen.
     /// </summary>
+    /// <summary>
+    /// Raised once when the label goes back to the pool (hidden by hand or by its auto-hide); whoever took
+    /// it must stop using it then, as the pool may hand it to someone else. Cleared after.
+    /// </summary>
+    public event Action? Returned;
+
     public void Initialize(string name, float size, Transform target, Camera camera, RectTransform? parent = null, RectTransform? projectOnRectTransform = null)
     {
         var text = NameText;
@@ -117,5 +123,8 @@ public sealed class FloatingName : FloatingIndicator<FloatingName>
         arrowSequence = null;
         Transform.SetParent(initialParent, worldPositionStays: false);
         Pose(1f, 1f);
+        var returned = Returned;
+        Returned = null;
+        returned?.Invoke();
     }
 }
