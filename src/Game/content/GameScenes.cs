@@ -21,6 +21,8 @@ public static class GameScenes
         [UiGallery] = UiGalleryScene.Build,
         [AdsGallery] = UiGalleryScene.BuildWithAdverts,
         [FloatingGallery] = FloatingGalleryScene.Build,
+        [Characters.CharacterPartsPreviewScene.Name] = Characters.CharacterPartsPreviewScene.Build,
+        [Gallery.CharacterGalleryScene.Name] = Gallery.CharacterGalleryScene.Build,
         [PracticeLevelScenes.Meadow] = PracticeLevelScenes.BuildMeadow,
         [PracticeLevelScenes.Harbour] = PracticeLevelScenes.BuildHarbour,
         [PracticeLevelScenes.Glacier] = PracticeLevelScenes.BuildGlacier,
