@@ -1,3 +1,4 @@
+using System.Numerics;
 using SmartGame.Games;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;
@@ -6,8 +7,8 @@ using Tundrels.Engine.Rendering;
 namespace Tundrels.Platform.Haptics;
 
 /// <summary>
-/// Success and failure feedback. A desktop has no vibration motor, so the main camera gives a short
-/// sideways nudge instead; the player's vibration switch turns it off like it would the motor.
+/// Success and failure feedback. A desktop has no vibration motor, so the main camera's picture gives
+/// a short sideways nudge instead; the player's vibration switch turns it off like it would the motor.
 /// </summary>
 public static class HapticFeedback
 {
@@ -35,18 +36,21 @@ public static class HapticFeedback
             return;
         }
 
-        var transform = camera.Transform;
+        // The picture moves, not the camera object: a camera brain places that object every frame.
+        Tweens.Kill(camera, complete: true);
+        var sideways = 0f;
+        void Apply(float value)
+        {
+            sideways = value;
+            camera.ViewOffset = Matrix4x4.CreateTranslation(-value, 0f, 0f);
+        }
 
-        // A nudge during a nudge starts from the resting place, not from wherever the first one was.
-        Tweens.Kill(transform, complete: true);
-        var rest = transform.LocalPosition;
-        var sideways = transform.Parent?.InverseTransformDirection(transform.Right) ?? transform.Right;
-        var offset = sideways * strength;
         Tweens.Sequence()
-            .Append(transform.TweenLocalPosition(rest + offset, Out).SetEase(Ease.OutQuad))
-            .Append(transform.TweenLocalPosition(rest - (offset * 0.6f), Back).SetEase(Ease.InOutQuad))
-            .Append(transform.TweenLocalPosition(rest, Settle).SetEase(Ease.OutQuad))
+            .Append(Tweens.To(() => sideways, Apply, strength, Out).SetEase(Ease.OutQuad))
+            .Append(Tweens.To(() => sideways, Apply, -strength * 0.6f, Back).SetEase(Ease.InOutQuad))
+            .Append(Tweens.To(() => sideways, Apply, 0f, Settle).SetEase(Ease.OutQuad))
+            .OnComplete(camera.ResetViewOffset)
             .SetUnscaled()
-            .SetTarget(transform);
+            .SetTarget(camera);
     }
 }

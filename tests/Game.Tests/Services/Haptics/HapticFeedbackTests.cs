@@ -14,12 +14,12 @@ public sealed class HapticFeedbackTests : IDisposable
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
-    public void FeedbackNudgesTheCameraAndSettlesBackUnlessVibrationIsOff(bool vibration, bool moves)
+    public void FeedbackNudgesThePictureAndSettlesBackUnlessVibrationIsOff(bool vibration, bool moves)
     {
         using var booted = new BootedGame(dataDirectory);
         booted.Game.PlayerSetting.SetVibratorEnabled(vibration);
-        var camera = Camera.Main!.Transform;
-        var rest = camera.Position;
+        var camera = Camera.Main!;
+        var rest = camera.Transform.Position;
 
         HapticFeedback.Failure();
         HapticFeedback.Failure();
@@ -27,12 +27,13 @@ public sealed class HapticFeedbackTests : IDisposable
         for (var frame = 0; frame < 30; frame++)
         {
             booted.Host.Step();
-            farthest = MathF.Max(farthest, Vector3.Distance(rest, camera.Position));
+            farthest = MathF.Max(farthest, camera.ViewOffset.Translation.Length());
         }
 
         Assert.Equal(moves, farthest > HapticFeedback.FailureStrength * 0.5f);
         Assert.True(farthest <= HapticFeedback.FailureStrength + 1e-4f);
-        Assert.True(Vector3.Distance(rest, camera.Position) < 1e-4f);
+        Assert.Equal(Matrix4x4.Identity, camera.ViewOffset);
+        Assert.Equal(rest, camera.Transform.Position);
     }
 
     [Fact]
