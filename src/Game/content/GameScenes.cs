@@ -22,6 +22,7 @@ public static class GameScenes
         [AdsGallery] = UiGalleryScene.BuildWithAdverts,
         [FloatingGallery] = FloatingGalleryScene.Build,
         [Characters.CharacterPartsPreviewScene.Name] = Characters.CharacterPartsPreviewScene.Build,
+        [Gallery.CharacterGalleryScene.Name] = Gallery.CharacterGalleryScene.Build,
         [PracticeLevelScenes.Meadow] = PracticeLevelScenes.BuildMeadow,
         [PracticeLevelScenes.Harbour] = PracticeLevelScenes.BuildHarbour,
         [PracticeLevelScenes.Glacier] = PracticeLevelScenes.BuildGlacier,
