@@ -41,7 +41,7 @@ internal static class BodyParts
         var part = new PartBuilder();
         Torsos.Torso(part, White);
         Torsos.Panel(part, Body, Torsos.Bottom, 0.76f, 0.02f);
-        Torsos.Panel(part, Body, 0.7f, 1.04f, 0.02f, -42f, 42f);
+        Torsos.Panel(part, Body, 0.7f, 1.04f, 0.03f, -42f, 42f);
         foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
         {
             var front = Torsos.Surface(1.02f, 34f * side, 0.025f);
@@ -61,8 +61,7 @@ internal static class BodyParts
     {
         var part = new PartBuilder();
         Torsos.Torso(part, White);
-        Torsos.Panel(part, Body, Torsos.Bottom - 0.02f, Torsos.Top, 0.03f, 24f, 336f);
-        part.AddBoth(Spine, Body, Shapes.Box, Shapes.Place(Torsos.Surface(1.08f, 20f, 0.04f), new Vector3(0.09f, 0.2f, 0.03f), new Vector3(-8f, 20f, 20f)));
+        Torsos.Coat(part, Body, Torsos.Bottom - 0.02f, Torsos.Top, 0.03f, y => 14f + (30f * MathF.Max(0f, y - 0.9f) / 0.3f));
         part.Add(Spine, Body, Shapes.Tube, Shapes.Place(new Vector3(0f, 1.2f, -0.04f), new Vector3(0.4f, 0.08f, 0.3f)));
         part.AddBoth(Spine, Body, Shapes.Box, Shapes.Place(Torsos.Surface(0.66f, 45f, 0.035f), new Vector3(0.11f, 0.02f, 0.04f), new Vector3(0f, 40f, 0f)));
         LongSleeves(part, Body);
@@ -74,7 +73,7 @@ internal static class BodyParts
         var part = new PartBuilder();
         Torsos.Torso(part, Body);
         Torsos.Panel(part, White, 0.7f, 0.76f, 0.02f);
-        part.Add(Spine, Body, Surfaces.Lathe([new(0f, 0.31f), new(0.36f, 0.31f), new(0.4f, 0.36f), new(0.31f, 0.62f), new(0.26f, 0.74f)], columns: 14, stretch: new Vector2(1f, 0.85f), ripple: Pleats), Matrix4x4.Identity);
+        part.Add(Spine, Body, Surfaces.Lathe([new(0f, 0.31f), new(0.36f, 0.31f), new(0.4f, 0.36f), new(0.31f, 0.62f), new(0.26f, 0.74f)], columns: 14, stretch: new Vector2(1f, 0.85f), ripple: Pleats));
         part.Add(Spine, White, Shapes.Ball, Shapes.Place(Torsos.Surface(0.73f, 180f, 0.03f), new Vector3(0.16f, 0.09f, 0.06f)));
         part.AddBoth(ArmR, ArmL, Body, Shapes.Ball, Shapes.Place(Limbs.OnArm(0.08f), 0.2f));
         BareArms(part, 0.1f);
@@ -85,8 +84,7 @@ internal static class BodyParts
     {
         var part = new PartBuilder();
         Torsos.Torso(part, White);
-        Torsos.Panel(part, Body, Torsos.Bottom - 0.02f, 0.86f, 0.025f);
-        Torsos.Panel(part, Body, 0.84f, 1.2f, 0.025f, 22f, 338f);
+        Torsos.Coat(part, Body, Torsos.Bottom - 0.02f, 1.2f, 0.025f, y => 36f * MathF.Max(0f, y - 0.84f) / 0.36f);
         foreach (var y in (ReadOnlySpan<float>)[0.62f, 0.72f, 0.82f])
         {
             part.Add(Spine, Gold, Shapes.Bead, Shapes.Place(Torsos.Surface(y, 0f, 0.035f), 0.035f));

@@ -19,7 +19,7 @@ internal static class HeadParts
         Faces.OpenSmile(part, Form);
         Faces.Brows(part, Form, Hair, tilt: -12f);
         Faces.Ears(part, Form);
-        part.Add(Head, Hair, Form.Shell(1.05f, HeadForm.Edge((0f, 30f), (70f, 14f), (95f, 4f), (180f, -40f))), Matrix4x4.Identity);
+        part.Add(Head, Hair, Form.Shell(1.05f, HeadForm.Edge((0f, 30f), (70f, 14f), (95f, 4f), (180f, -40f))));
         ReadOnlySpan<(float Around, float Up, float Length)> spikes =
         [
             (0f, 42f, 0.22f), (32f, 40f, 0.2f), (-32f, 40f, 0.2f), (65f, 28f, 0.18f), (-65f, 28f, 0.18f),
@@ -41,7 +41,7 @@ internal static class HeadParts
         Faces.Lashes(part, Form);
         Faces.Smile(part, Form);
         var edge = HairShapes.Strands(HeadForm.Edge((0f, 26f), (42f, 22f), (60f, -52f), (180f, -60f)), 7f, 18f);
-        part.Add(Head, Hair, Form.Shell(1.09f, edge, columns: 20), Matrix4x4.Identity);
+        part.Add(Head, Hair, Form.Shell(1.09f, edge, columns: 20));
         return part.Build("Bob");
     }
 
@@ -51,7 +51,7 @@ internal static class HeadParts
         Faces.HappyEyes(part, Form);
         Faces.OpenSmile(part, Form);
         Faces.Ears(part, Form);
-        part.Add(Head, Hair, Form.Shell(1.05f, HeadForm.Edge((0f, 34f), (50f, 24f), (85f, 2f), (180f, -42f))), Matrix4x4.Identity);
+        part.Add(Head, Hair, Form.Shell(1.05f, HeadForm.Edge((0f, 34f), (50f, 24f), (85f, 2f), (180f, -42f))));
         part.Add(Head, Hair, Shapes.Ball, Shapes.Place(Form.Point(170f, 64f, 1.18f), new Vector3(0.27f, 0.25f, 0.25f)));
         part.Add(Head, Scrunchie, Shapes.Tube, Shapes.Place(Form.Point(170f, 60f, 1.06f), new Vector3(0.16f, 0.05f, 0.16f), new Vector3(-35f, 0f, 0f)));
         return part.Build("Bun");
@@ -83,8 +83,8 @@ internal static class HeadParts
         Faces.Eyes(part, Form);
         Faces.Smile(part, Form, width: 1.2f);
         Faces.Ears(part, Form);
-        part.Add(Head, Hair, Form.Shell(1.04f, HairShapes.Strands(HeadForm.Edge((0f, 16f), (70f, 8f), (95f, -8f), (180f, -40f)), 8f)), Matrix4x4.Identity);
-        part.Add(Head, CapCloth, Form.Shell(1.1f, HeadForm.Edge((0f, 24f), (90f, 14f), (180f, 6f)), rows: 4), Matrix4x4.Identity);
+        part.Add(Head, Hair, Form.Shell(1.04f, HairShapes.Strands(HeadForm.Edge((0f, 16f), (70f, 8f), (95f, -8f), (180f, -40f)), 8f)));
+        part.Add(Head, CapCloth, Form.Shell(1.1f, HeadForm.Edge((0f, 24f), (90f, 14f), (180f, 6f)), rows: 4));
         part.Add(Head, CapCloth, Shapes.Bead, Shapes.Place(Form.Point(0f, 90f, 1.12f), new Vector3(0.06f, 0.04f, 0.06f)));
         part.Add(Head, CapBrim, Shapes.Tube, Shapes.Place(Form.Point(0f, 24f, 1.08f) + new Vector3(0f, -0.01f, 0.1f), new Vector3(0.5f, 0.03f, 0.32f), new Vector3(-14f, 0f, 0f)));
         return part.Build("Cap");
@@ -100,7 +100,7 @@ internal static class HeadParts
 
         // The beard is a second, lower head shape round the jaw, so it hangs below the chin.
         var jaw = Form with { Centre = Form.Centre + new Vector3(0f, -0.05f, 0.03f) };
-        part.Add(Head, Hair, jaw.Shell(1.04f, _ => -90f, HeadForm.Edge((0f, -8f), (35f, -4f), (75f, 10f), (95f, 16f)), rows: 4, fromAround: -100f, toAround: 100f), Matrix4x4.Identity);
+        part.Add(Head, Hair, jaw.Shell(1.04f, _ => -90f, HeadForm.Edge((0f, -8f), (35f, -4f), (75f, 10f), (95f, 16f)), rows: 4, fromAround: -100f, toAround: 100f));
         Faces.Moustache(part, Form, Hair, -15f);
         return part.Build("Beard");
     }
@@ -112,7 +112,7 @@ internal static class HeadParts
         Faces.Lashes(part, Form);
         Faces.OpenSmile(part, Form);
         Faces.Ears(part, Form);
-        part.Add(Head, Hair, Form.Shell(1.05f, HairShapes.Strands(HeadForm.Edge((0f, 32f), (30f, 30f), (85f, 0f), (180f, -40f)), 8f, 20f)), Matrix4x4.Identity);
+        part.Add(Head, Hair, Form.Shell(1.05f, HairShapes.Strands(HeadForm.Edge((0f, 32f), (30f, 30f), (85f, 0f), (180f, -40f)), 8f, 20f)));
         var tie = Form.Point(180f, 40f, 1.08f);
         part.Add(Head, Scrunchie, Shapes.Tube, Shapes.Place(tie, new Vector3(0.12f, 0.06f, 0.12f), new Vector3(70f, 0f, 0f)));
         part.Add(Head, Hair, Shapes.Ball, Shapes.Place(tie + new Vector3(0f, -0.14f, -0.1f), new Vector3(0.17f, 0.34f, 0.17f), new Vector3(-25f, 0f, 0f)));
@@ -125,7 +125,7 @@ internal static class HeadParts
         Faces.Eyes(part, Form);
         Faces.Grin(part, Form);
         Faces.Brows(part, Form, Hair);
-        part.Add(Head, Hair, Form.Shell(1.12f, HeadForm.Edge((0f, 30f), (70f, 6f), (95f, -4f), (180f, -40f))), Matrix4x4.Identity);
+        part.Add(Head, Hair, Form.Shell(1.12f, HeadForm.Edge((0f, 30f), (70f, 6f), (95f, -4f), (180f, -40f))));
         ReadOnlySpan<(float Around, float Up, float Size)> puffs =
         [
             (0f, 62f, 0.36f), (60f, 45f, 0.34f), (-60f, 45f, 0.34f), (115f, 40f, 0.36f), (-115f, 40f, 0.36f),
@@ -145,7 +145,7 @@ internal static class HeadParts
         Faces.Eyes(part, Form, size: 1.05f);
         Faces.Smile(part, Form);
         Faces.Freckles(part, Form);
-        part.Add(Head, Hair, Form.Shell(1.05f, HairShapes.Strands(HeadForm.Edge((0f, 26f), (45f, 22f), (85f, -10f), (180f, -40f)), 6f, 20f)), Matrix4x4.Identity);
+        part.Add(Head, Hair, Form.Shell(1.05f, HairShapes.Strands(HeadForm.Edge((0f, 26f), (45f, 22f), (85f, -10f), (180f, -40f)), 6f, 20f)));
         var tie = Form.Point(100f, 20f, 1.1f);
         part.AddBoth(Head, Scrunchie, Shapes.Ball, Shapes.Place(tie, 0.09f));
         part.AddBoth(Head, Hair, Shapes.Ball, Shapes.Place(tie + new Vector3(0.09f, -0.12f, -0.03f), new Vector3(0.17f, 0.28f, 0.17f), new Vector3(0f, 0f, 25f)));
@@ -158,9 +158,9 @@ internal static class HeadParts
         Faces.HappyEyes(part, Form);
         Faces.Smile(part, Form);
         Faces.Ears(part, Form);
-        part.Add(Head, Hair, Form.Shell(1.04f, HairShapes.Strands(HeadForm.Edge((0f, 12f), (60f, 8f), (90f, -8f), (180f, -35f)), 7f, 15f)), Matrix4x4.Identity);
-        part.Add(Head, Knit, Form.Shell(1.1f, HeadForm.Edge((0f, 30f), (90f, 14f), (180f, 2f))), Matrix4x4.Identity);
-        part.Add(Head, KnitBand, Form.Shell(1.16f, HeadForm.Edge((0f, 22f), (90f, 6f), (180f, -6f)), HeadForm.Edge((0f, 40f), (90f, 26f), (180f, 14f)), rows: 1, rim: 0.07f), Matrix4x4.Identity);
+        part.Add(Head, Hair, Form.Shell(1.04f, HairShapes.Strands(HeadForm.Edge((0f, 12f), (60f, 8f), (90f, -8f), (180f, -35f)), 7f, 15f)));
+        part.Add(Head, Knit, Form.Shell(1.1f, HeadForm.Edge((0f, 30f), (90f, 14f), (180f, 2f))));
+        part.Add(Head, KnitBand, Form.Shell(1.16f, HeadForm.Edge((0f, 22f), (90f, 6f), (180f, -6f)), HeadForm.Edge((0f, 40f), (90f, 26f), (180f, 14f)), rows: 1, rim: 0.07f));
         part.Add(Head, KnitBand, Shapes.Ball, Shapes.Place(Form.Point(0f, 90f, 1.12f) + new Vector3(0f, 0.06f, 0f), 0.16f));
         return part.Build("Beanie");
     }
@@ -175,7 +175,7 @@ internal static class HeadParts
 
         // A side parting: the fringe sweeps down across the forehead from high on the left to the right temple.
         var parting = HeadForm.Edge((0f, 30f), (80f, 4f), (180f, -40f));
-        part.Add(Head, Hair, Form.Shell(1.09f, HairShapes.Strands(around => parting(around) + SweptFringe(around), 6f, 18f), columns: 20), Matrix4x4.Identity);
+        part.Add(Head, Hair, Form.Shell(1.09f, HairShapes.Strands(around => parting(around) + SweptFringe(around), 6f, 18f), columns: 20));
         return part.Build("Swoop");
     }
 

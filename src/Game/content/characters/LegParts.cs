@@ -8,7 +8,6 @@ namespace Tundrels.Content.Characters;
 internal static class LegParts
 {
     private const float Thigh = 0.125f;
-    private const float Ankle = 0.112f;
     private const float BareLeg = 0.08f;
 
     public static IReadOnlyList<CharacterPartModel> All() =>
@@ -18,8 +17,8 @@ internal static class LegParts
     {
         var part = new PartBuilder();
         Limbs.Seat(part, Denim);
-        Limbs.Leg(part, Denim, 0.58f, 0.16f, Thigh, Ankle);
-        Limbs.LegRing(part, DenimCuff, 0.17f, Ankle + 0.01f, 0.06f);
+        Limbs.Leg(part, Denim, 0.58f, 0.16f, Thigh, Limbs.Ankle);
+        Limbs.LegRing(part, DenimCuff, 0.17f, Limbs.Ankle + 0.01f, 0.06f);
         Limbs.Shoes(part, Sneaker, Sole);
         return part.Build("Jeans");
     }
@@ -39,7 +38,7 @@ internal static class LegParts
     {
         var part = new PartBuilder();
         Limbs.Seat(part, Skirt);
-        part.Add(Hips, Skirt, Surfaces.Lathe([new(0f, 0.34f), new(0.36f, 0.34f), new(0.38f, 0.38f), new(0.29f, 0.62f), new(0f, 0.63f)], columns: 16, stretch: new Vector2(1f, 0.8f), ripple: column => column % 2 == 0 ? 1.07f : 0.96f), Matrix4x4.Identity);
+        part.Add(Hips, Skirt, Surfaces.Lathe([new(0f, 0.34f), new(0.36f, 0.34f), new(0.38f, 0.38f), new(0.29f, 0.62f), new(0f, 0.63f)], columns: 16, stretch: new Vector2(1f, 0.8f), ripple: column => column % 2 == 0 ? 1.07f : 0.96f));
         Limbs.Leg(part, Skin, 0.45f, 0.12f, BareLeg, BareLeg - 0.005f);
         Limbs.Leg(part, Sock, 0.3f, 0.12f, BareLeg + 0.008f, BareLeg + 0.003f);
         Limbs.Shoes(part, MaryJane, MaryJane, length: 0.27f, height: 0.12f, width: 0.18f, sole: 0.03f);
@@ -51,7 +50,7 @@ internal static class LegParts
     {
         var part = new PartBuilder();
         Limbs.Seat(part, CargoCloth);
-        Limbs.Leg(part, CargoCloth, 0.58f, 0.2f, Thigh, Ankle);
+        Limbs.Leg(part, CargoCloth, 0.58f, 0.2f, Thigh, Limbs.Ankle);
         part.AddBoth(LegR, LegL, CargoCloth, Shapes.Box, Shapes.Place(Limbs.OnLeg(0.36f) + new Vector3(Thigh - 0.01f, 0f, 0f), new Vector3(0.05f, 0.12f, 0.14f)));
         Limbs.Boots(part, Boot, BootSole, 0.24f);
         return part.Build("Cargo trousers");
@@ -61,7 +60,7 @@ internal static class LegParts
     {
         var part = new PartBuilder();
         Limbs.Seat(part, Track);
-        Limbs.Leg(part, Track, 0.58f, 0.13f, Thigh, Ankle - 0.01f);
+        Limbs.Leg(part, Track, 0.58f, 0.13f, Thigh, Limbs.Ankle - 0.01f);
         part.AddBoth(LegR, LegL, White, Shapes.Box, Shapes.Place(Limbs.OnLeg(0.36f) + new Vector3(Thigh - 0.005f, 0f, 0f), new Vector3(0.025f, 0.44f, 0.03f), new Vector3(0f, 0f, 2f)));
         Limbs.Shoes(part, Sneaker, Sole);
         return part.Build("Track pants");

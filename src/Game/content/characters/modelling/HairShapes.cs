@@ -22,7 +22,7 @@ internal static class HairShapes
     }
 
     /// <summary>A ball of hair sunk into the head, sticking out by about a third of its size.</summary>
-    public static void Puff(PartBuilder part, string slot, HeadForm head, float around, float up, float size, float inflate = 1f)
+    public static void Puff(PartBuilder part, string slot, HeadForm head, float around, float up, float size, float inflate)
     {
         part.Add(Head, slot, Shapes.Ball, Shapes.Place(head.Point(around, up, inflate) + (head.Normal(around, up) * (size * 0.15f)), size));
     }

@@ -9,7 +9,10 @@ namespace Tundrels.Content.Characters;
 /// </summary>
 internal static class Limbs
 {
-    public const float ArmLength = 0.45f;
+    /// <summary>The usual radius of a trouser leg or boot at the ankle.</summary>
+    public const float Ankle = 0.112f;
+
+    private const float ArmLength = 0.45f;
 
     private static readonly Vector3 Shoulder = RestPosition(ArmR);
     private static readonly Vector3 ArmDown = Vector3.Normalize(new Vector3(0.2f, -1f, 0f));
@@ -79,11 +82,11 @@ internal static class Limbs
             columns: 12,
             stretch: Torsos.Depth,
             roundness: Torsos.Roundness);
-        part.Add(Hips, slot, mesh, Matrix4x4.Identity);
+        part.Add(Hips, slot, mesh);
     }
 
     /// <summary>Boots up to <paramref name="top"/> with a turned rim, a rounded toe and a sole.</summary>
-    public static void Boots(PartBuilder part, string slot, string soleSlot, float top, float ankle = 0.112f)
+    public static void Boots(PartBuilder part, string slot, string soleSlot, float top, float ankle = Ankle)
     {
         Leg(part, slot, top, 0.04f, ankle + 0.012f, ankle + 0.005f);
         LegRing(part, slot, top - 0.02f, ankle + 0.022f, 0.04f);

@@ -15,6 +15,9 @@ internal sealed class PartBuilder
 
     public void Add(string bone, string slot, Mesh mesh, in Matrix4x4 place) => For(bone, slot).AddMesh(mesh, place);
 
+    /// <summary>A shape already modelled in place.</summary>
+    public void Add(string bone, string slot, Mesh mesh) => Add(bone, slot, mesh, Matrix4x4.Identity);
+
     /// <summary>Adds the shape on the character's right and its mirror image on the left.</summary>
     public void AddBoth(string rightBone, string leftBone, string slot, Mesh mesh, in Matrix4x4 rightPlace)
     {
@@ -26,7 +29,7 @@ internal sealed class PartBuilder
     public void AddBoth(string bone, string slot, Mesh mesh, in Matrix4x4 rightPlace) => AddBoth(bone, bone, slot, mesh, rightPlace);
 
     public CharacterPartModel Build(string name) =>
-        new(name, [.. pieces.Select(piece => new CharacterPiece(piece.Bone, piece.Slot, piece.Builder.ToMesh($"{name} {piece.Slot}")))]);
+        new(name, [.. pieces.Select(piece => new CharacterPiece(piece.Bone, piece.Slot, piece.Builder.ToMesh($"{name} {piece.Bone} {piece.Slot}")))]);
 
     private MeshBuilder For(string bone, string slot)
     {

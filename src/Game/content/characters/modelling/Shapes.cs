@@ -5,8 +5,9 @@ using Tundrels.Engine.Rendering;
 namespace Tundrels.Content.Characters;
 
 /// <summary>
-/// Unit-sized primitives with few segments (faceted, cheap) and the placements that size and turn them.
-/// Every unit shape spans -0.5..0.5 on each axis, so a placement's size is the shape's size in metres.
+/// Low-poly unit shapes and the placements that size and turn them. Each unit shape spans -0.5..0.5 on
+/// every axis, so a placement's size is the shape's size in metres; only a <see cref="Pill"/> is made to
+/// measure, since scaling one would squash its round ends.
 /// </summary>
 internal static class Shapes
 {
@@ -22,11 +23,14 @@ internal static class Shapes
     /// <summary>A five-sided cone, base at y = -0.5 and tip at 0.5.</summary>
     public static readonly Mesh Spike = Surfaces.Lathe([new(0f, -0.5f), new(0.5f, -0.5f), new(0.5f, -0.5f), new(0f, 0.5f)], columns: 5);
 
+    /// <summary>Turns a shape's y axis (a tube's or a cone's) to +z, so a placement on a surface points it outwards.</summary>
+    public static readonly Matrix4x4 PointOut = Matrix4x4.CreateRotationX(MathF.PI / 2f);
+
     public static Mesh Box => Primitives.Cube(1f);
 
     public static Mesh Tube => Primitives.Cylinder(0.5f, 1f, 8);
 
-    /// <summary>A capsule along y, <paramref name="length"/> end to end; scaling one would squash its round ends.</summary>
+    /// <summary>A capsule along y, <paramref name="length"/> end to end, centred on the origin.</summary>
     public static Mesh Pill(float radius, float length)
     {
         var half = MathF.Max(length * 0.5f - radius, 0f);
@@ -35,9 +39,6 @@ internal static class Shapes
             [new(0f, -half - radius), new(slant, -half - slant), new(radius, -half), new(radius, half), new(slant, half + slant), new(0f, half + radius)],
             columns: 8);
     }
-
-    /// <summary>Turns a shape's y axis (a tube's or a cone's) to +z, so a placement on a surface points it outwards.</summary>
-    public static readonly Matrix4x4 PointOut = Matrix4x4.CreateRotationX(MathF.PI / 2f);
 
     public static Matrix4x4 Place(Vector3 position, Vector3 size, Vector3 eulerDegrees = default) =>
         Matrix4x4.CreateScale(size) * Matrix4x4.CreateFromQuaternion(Rotations.Euler(eulerDegrees)) * Matrix4x4.CreateTranslation(position);
@@ -49,10 +50,7 @@ internal static class Shapes
     public static Matrix4x4 Between(Vector3 from, Vector3 to, float width) =>
         Matrix4x4.CreateScale(width, Vector3.Distance(from, to), width) * Along(from, to);
 
-    /// <summary>
-    /// A capsule from <see cref="Pill"/> turned and moved so its axis joins <paramref name="from"/> and
-    /// <paramref name="to"/> (its length must be the distance plus its width).
-    /// </summary>
+    /// <summary>Turns a y-axis shape to run from <paramref name="from"/> towards <paramref name="to"/>, centred between them, unscaled.</summary>
     public static Matrix4x4 Along(Vector3 from, Vector3 to) =>
         Matrix4x4.CreateFromQuaternion(Rotations.FromToRotation(Vector3.UnitY, to - from)) * Matrix4x4.CreateTranslation((from + to) * 0.5f);
 

@@ -114,10 +114,10 @@ internal static class Surfaces
         });
     }
 
-    /// <summary>A star of <paramref name="tips"/> points facing +z, 1 across.</summary>
-    public static Mesh Star(int tips = 5) => Plate(2 * tips, j =>
+    /// <summary>A five-pointed star facing +z, 1 across.</summary>
+    public static Mesh Star() => Plate(10, j =>
     {
-        var (sin, cos) = MathF.SinCos(MathF.PI * j / tips);
+        var (sin, cos) = MathF.SinCos(MathF.PI * j / 5f);
         return new Vector2(-sin, cos) * (j % 2 == 0 ? 0.5f : 0.22f);
     }, 0.3f);
 
@@ -140,18 +140,18 @@ internal static class Surfaces
     /// <summary>
     /// A tube bent along a circle of <paramref name="radius"/> in the xy plane, from
     /// <paramref name="fromDegrees"/> to <paramref name="toDegrees"/> (0 = +x, 90 = +y), thickest in the
-    /// middle and pointed at both ends unless <paramref name="pointed"/> is false: smiles, brows,
-    /// moustaches, horns, rims. The middle of the arc is at the origin, so a placement puts that point.
+    /// middle and pointed at both ends: smiles, brows, moustaches, straps. The middle of the arc is at
+    /// the origin, so a placement puts that point.
     /// </summary>
-    public static Mesh Arc(float radius, float thickness, float fromDegrees, float toDegrees, int steps = 6, bool pointed = true)
+    public static Mesh Arc(float radius, float thickness, float fromDegrees, float toDegrees)
     {
         var (midSin, midCos) = MathF.SinCos((fromDegrees + toDegrees) * 0.5f * MathF.PI / 180f);
-        return Bend(radius, thickness, fromDegrees, toDegrees, steps, pointed, new Vector3(midCos, midSin, 0f) * radius);
+        return Bend(radius, thickness, fromDegrees, toDegrees, steps: 6, pointed: true, new Vector3(midCos, midSin, 0f) * radius);
     }
 
-    /// <summary>A closed ring in the xy plane round the origin: spectacle rims, bracelets.</summary>
-    public static Mesh Ring(float radius, float thickness, int steps = 10) =>
-        Bend(radius, thickness, 0f, 360f, steps, pointed: false, Vector3.Zero);
+    /// <summary>A closed ring of even thickness in the xy plane round the origin: spectacle rims, collars.</summary>
+    public static Mesh Ring(float radius, float thickness) =>
+        Bend(radius, thickness, 0f, 360f, steps: 10, pointed: false, Vector3.Zero);
 
     private static Mesh Bend(float radius, float thickness, float fromDegrees, float toDegrees, int steps, bool pointed, Vector3 middle)
     {

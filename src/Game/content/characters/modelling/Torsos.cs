@@ -39,7 +39,7 @@ internal static class Torsos
         var profile = new List<Vector2> { new(0f, bottom) };
         profile.AddRange(Samples(bottom, top, puff));
         profile.Add(new Vector2(0f, top + 0.01f));
-        part.Add(Spine, slot, Surfaces.Lathe([.. profile], columns: 12, stretch: Depth, roundness: Roundness), Matrix4x4.Identity);
+        part.Add(Spine, slot, Surfaces.Lathe([.. profile], columns: 12, stretch: Depth, roundness: Roundness));
     }
 
     /// <summary>
@@ -52,8 +52,33 @@ internal static class Torsos
         var profile = new List<Vector2> { new(Radius(bottom) - 0.01f, bottom) };
         profile.AddRange(Samples(bottom, top, puff));
         profile.Add(new Vector2(Radius(top) - 0.01f, top));
-        var columns = Math.Max(2, (int)MathF.Round(12f * (toAround - fromAround) / 360f));
-        part.Add(Spine, slot, Surfaces.Lathe([.. profile], columns, Depth, Roundness, fromAround, toAround), Matrix4x4.Identity);
+        var span = toAround - fromAround;
+        var columns = span >= 360f ? 12 : Math.Max(2, (int)MathF.Round(24f * span / 360f));
+        part.Add(Spine, slot, Surfaces.Lathe([.. profile], columns, Depth, Roundness, fromAround, toAround));
+    }
+
+    /// <summary>
+    /// A layer open down the front, like a coat: at each height it leaves a gap of
+    /// <paramref name="gap"/>(y) degrees either side of the front, so a gap that widens upwards makes a V-neck.
+    /// </summary>
+    public static void Coat(PartBuilder part, string slot, float bottom, float top, float puff, Func<float, float> gap)
+    {
+        var rows = new List<Vector2> { new(Radius(bottom) - 0.01f, bottom) };
+        rows.AddRange(Samples(bottom, top, puff));
+        rows.Add(new Vector2(Radius(top) - 0.01f, top));
+        const int columns = 12;
+        var mesh = Surfaces.Grid(
+            columns + 1,
+            rows.Count,
+            (i, j) =>
+            {
+                var y = rows[i].Y;
+                var from = gap(y);
+                var around = from + ((360f - (2f * from)) * j / columns);
+                return Surface(y, around, rows[i].X - Radius(y));
+            },
+            closed: false);
+        part.Add(Spine, slot, mesh);
     }
 
     /// <summary>A ring round the neck.</summary>

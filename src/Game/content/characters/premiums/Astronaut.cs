@@ -19,8 +19,8 @@ internal static class Astronaut
     public static CharacterPartModel Build()
     {
         var part = new PartBuilder();
-        part.Add(Head, Suit, Helmet.Solid(), Matrix4x4.Identity);
-        part.Add(Head, Visor, Helmet.Shell(1.02f, HeadForm.Edge((0f, -42f), (50f, -30f)), HeadForm.Edge((0f, 32f), (50f, 24f)), rows: 3, rim: 0.03f, fromAround: -62f, toAround: 62f), Matrix4x4.Identity);
+        part.Add(Head, Suit, Helmet.Solid());
+        part.Add(Head, Visor, Helmet.Shell(1.02f, HeadForm.Edge((0f, -42f), (50f, -30f)), HeadForm.Edge((0f, 32f), (50f, 24f)), rows: 3, rim: 0.03f, fromAround: -62f, toAround: 62f));
         part.Add(Head, EyeShine, Surfaces.Arc(0.2f, 0.03f, 100f, 150f), Helmet.On(-12f, 12f, Vector3.One, lift: 0.012f, inflate: 1.02f));
         part.Add(Head, EyeShine, Shapes.Bead, Helmet.On(-32f, 20f, new Vector3(0.04f), lift: 0.012f, inflate: 1.02f));
         part.Add(Head, Trim, Shapes.Tube, Shapes.Place(new Vector3(0f, 1.19f, 0f), new Vector3(0.46f, 0.07f, 0.4f)));

@@ -23,7 +23,7 @@ internal static class Chef
         Faces.Nose(part, head, size: 1.3f);
         Faces.Moustache(part, head, Moustache, -16f);
         Faces.OpenSmile(part, head, -27f, 0.8f);
-        part.Add(Head, Moustache, head.Shell(1.03f, HeadForm.Edge((0f, 30f), (80f, 4f), (180f, -40f))), Matrix4x4.Identity);
+        part.Add(Head, Moustache, head.Shell(1.03f, HeadForm.Edge((0f, 30f), (80f, 4f), (180f, -40f))));
 
         // The hat: a band round the head, then puffs of cloth above it.
         var band = Surfaces.Lathe([new(0.33f, 0f), new(0.37f, 0.02f), new(0.38f, 0.2f), new(0.35f, 0.22f), new(0f, 0.22f)], columns: 14, stretch: new Vector2(1f, 0.92f));

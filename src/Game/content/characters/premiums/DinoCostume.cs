@@ -18,7 +18,7 @@ internal static class DinoCostume
         Faces.SkinHead(part, head);
         Faces.Eyes(part, head, height: -8f);
         Faces.OpenSmile(part, head, -28f);
-        part.Add(Head, Suit, head.Shell(1.14f, HeadForm.Edge((0f, 22f), (45f, 16f), (68f, -60f), (180f, -85f)), columns: 18), Matrix4x4.Identity);
+        part.Add(Head, Suit, head.Shell(1.14f, HeadForm.Edge((0f, 22f), (45f, 16f), (68f, -60f), (180f, -85f)), columns: 18));
         for (var around = -40f; around <= 40f; around += 16f)
         {
             part.Add(Head, White, Shapes.Spike, Shapes.Place(head.Point(around, 19f, 1.1f), new Vector3(0.05f, 0.07f, 0.05f), new Vector3(180f, 0f, 0f)));

@@ -19,8 +19,8 @@ internal static class Knight
         Faces.SkinHead(part, head);
         Faces.Eyes(part, head);
         Faces.Smile(part, head);
-        part.Add(Head, Metal, head.Shell(1.1f, HeadForm.Edge((0f, 18f), (48f, 14f), (66f, -62f), (180f, -80f)), columns: 18), Matrix4x4.Identity);
-        part.Add(Head, Metal, Shapes.Box, head.On(0f, 10f, new Vector3(0.05f, 0.18f, 0.04f), lift: 0.01f, inflate: 1.04f));
+        part.Add(Head, Metal, head.Shell(1.1f, HeadForm.Edge((0f, 18f), (48f, 14f), (66f, -62f), (180f, -80f)), columns: 18));
+        part.Add(Head, Mail, Shapes.Box, head.On(0f, 15f, new Vector3(0.05f, 0.12f, 0.04f), lift: 0.01f, inflate: 1.04f));
 
         // The plume runs over the crown from the brow to the nape, biggest on top.
         ReadOnlySpan<(float Around, float Up, float Size)> plume = [(0f, 62f, 0.13f), (0f, 80f, 0.17f), (180f, 80f, 0.18f), (180f, 60f, 0.16f), (180f, 40f, 0.13f)];

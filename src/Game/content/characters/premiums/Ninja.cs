@@ -18,9 +18,9 @@ internal static class Ninja
         Faces.SkinHead(part, head);
         Faces.Eyes(part, head, height: -2f);
         Faces.Brows(part, head, Cloth, height: 13f, tilt: 16f, thickness: 0.03f);
-        part.Add(Head, Cloth, head.Shell(1.06f, HeadForm.Edge((0f, 14f), (48f, 12f), (70f, -60f), (180f, -85f)), columns: 18), Matrix4x4.Identity);
-        part.Add(Head, Cloth, head.Shell(1.06f, _ => -90f, HeadForm.Edge((0f, -16f), (45f, -14f), (75f, 0f)), rows: 4, fromAround: -80f, toAround: 80f), Matrix4x4.Identity);
-        part.Add(Head, Sash, head.Shell(1.1f, HeadForm.Edge((0f, 20f), (180f, 16f)), HeadForm.Edge((0f, 34f), (180f, 30f)), columns: 18, rows: 1, rim: 0.05f), Matrix4x4.Identity);
+        part.Add(Head, Cloth, head.Shell(1.06f, HeadForm.Edge((0f, 14f), (48f, 12f), (70f, -60f), (180f, -85f)), columns: 18));
+        part.Add(Head, Cloth, head.Shell(1.06f, _ => -90f, HeadForm.Edge((0f, -16f), (45f, -14f), (75f, 0f)), rows: 4, fromAround: -80f, toAround: 80f));
+        part.Add(Head, Sash, head.Shell(1.1f, HeadForm.Edge((0f, 20f), (180f, 16f)), HeadForm.Edge((0f, 34f), (180f, 30f)), columns: 18, rows: 1, rim: 0.05f));
         var knot = head.Point(180f, 24f, 1.14f);
         part.Add(Head, Sash, Shapes.Bead, Shapes.Place(knot, 0.08f));
         part.AddBoth(Head, Sash, Shapes.Box, Shapes.Place(knot + new Vector3(0.05f, -0.1f, -0.03f), new Vector3(0.05f, 0.2f, 0.015f), new Vector3(-20f, 0f, -20f)));

@@ -17,8 +17,8 @@ internal static class Robot
     public static CharacterPartModel Build()
     {
         var part = new PartBuilder();
-        part.Add(Head, Shell, Box.Solid(), Matrix4x4.Identity);
-        part.Add(Head, Screen, Box.Shell(1.015f, _ => -55f, _ => 45f, rows: 3, rim: 0.02f, fromAround: -38f, toAround: 38f), Matrix4x4.Identity);
+        part.Add(Head, Shell, Box.Solid());
+        part.Add(Head, Screen, Box.Shell(1.02f, _ => -55f, _ => 45f, columns: 8, rows: 8, rim: 0.02f, fromAround: -38f, toAround: 38f));
         part.AddBoth(Head, Glow, Shapes.Ball, Box.On(14f, 4f, new Vector3(0.1f, 0.12f, 0.04f), lift: 0.02f));
         part.Add(Head, Glow, Surfaces.Arc(0.07f, 0.03f, 210f, 330f), Box.On(0f, -24f, Vector3.One, lift: 0.02f));
         part.AddBoth(Head, Joint, Shapes.Tube, Shapes.PointOut * Box.On(90f, 0f, new Vector3(0.14f, 0.14f, 0.08f)));
@@ -28,7 +28,7 @@ internal static class Robot
 
         // A squarer torso than the people's, so the silhouette reads as machine.
         var torso = Surfaces.Lathe([new(0f, 0.5f), new(0.25f, 0.5f), new(0.29f, 0.56f), new(0.29f, 1.14f), new(0.24f, 1.2f), new(0f, 1.2f)], columns: 12, stretch: new Vector2(1f, 0.78f), roundness: 0.35f);
-        part.Add(Spine, Shell, torso, Matrix4x4.Identity);
+        part.Add(Spine, Shell, torso);
         part.Add(Spine, Screen, Shapes.Box, Shapes.Place(new Vector3(0f, 0.88f, 0.225f), new Vector3(0.3f, 0.22f, 0.03f)));
         ReadOnlySpan<(float X, string Slot)> lights = [(-0.08f, Glow), (0f, Bulb), (0.08f, Glow)];
         foreach (var (x, slot) in lights)
