@@ -1,4 +1,6 @@
+using SmartCameras;
 using Tundrels.Engine;
+using Tundrels.Engine.Cameras;
 using Tundrels.Levels.Timelines;
 
 namespace Tundrels.Levels;
@@ -9,6 +11,9 @@ namespace Tundrels.Levels;
 /// </summary>
 public sealed class Introduction : Component
 {
+    /// <summary>The camera the sequence is seen through; cut to when it starts.</summary>
+    public ManagedCamera? introCamera;
+
     private TimelinePlayer? playableDirector;
     private Action? introductionEndCallback;
     private Action? introductionSwitchToGameCameraCallback;
@@ -24,6 +29,7 @@ public sealed class Introduction : Component
     {
         var director = playableDirector
             ?? throw new InvalidOperationException($"The introduction on '{Name}' has no timeline to play.");
+        introCamera?.SwitchToCamera(0f, CameraBlendStyle.EaseInOut);
         this.introductionEndCallback = introductionEndCallback;
         this.introductionSwitchToGameCameraCallback = introductionSwitchToGameCameraCallback;
         director.Play(EventIntroductionEnd);
