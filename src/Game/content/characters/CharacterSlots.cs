@@ -1,3 +1,5 @@
+using CharacterGenerators;
+
 namespace Tundrels.Content.Characters;
 
 /// <summary>
@@ -6,9 +8,9 @@ namespace Tundrels.Content.Characters;
 /// </summary>
 public static class CharacterSlots
 {
-    public const string Skin = "Skin_1";
-    public const string Hair = "Hair_1";
-    public const string Body = "Body_1";
+    public const string Skin = CharacterGeneratorDataDefault.SkinSlot;
+    public const string Hair = CharacterGeneratorDataDefault.HairSlot;
+    public const string Body = CharacterGeneratorDataDefault.BodySlot;
 
     public static IReadOnlyList<string> Placeholders { get; } = [Skin, Hair, Body];
 
