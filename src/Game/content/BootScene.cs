@@ -1,12 +1,12 @@
-using System.Numerics;
 using Tundrels.Engine;
 using Tundrels.Engine.Assets;
+using Tundrels.Games;
 
 namespace Tundrels.Content;
 
 /// <summary>
-/// The first scene of a run: the game object with its modules. Until the home island exists, the
-/// demo still life stands in for it, greeting the saved profile so the window shows the game is up.
+/// The first scene of a run, which lasts the whole run: the game object with its modules, the
+/// services, the real camera and the interface. Levels move their content into it as they load.
 /// </summary>
 public static class BootScene
 {
@@ -14,8 +14,7 @@ public static class BootScene
     {
         var game = GameObjectBuilder.Build(AssetDatabase.Default);
         ServicesBuilder.Build();
-        DemoScene.Build(scene);
-
-        OverlayText.Add($"Hello, {game.PlayerSetting.Profile?.Nickname}!  Coins: {game.PlayerProgress.Coin}", new Vector2(0.5f, 0.1f), 64f);
+        CameraRigBuilder.Build();
+        GameMenusBuilder.Build(game.GetModule<TundrelGameModule>()!);
     }
 }

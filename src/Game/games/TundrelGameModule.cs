@@ -1,11 +1,13 @@
 using CharacterGenerators;
 using MiraboltTools.EasyAudios;
+using MiraboltTools.Menus;
 using MiraboltTools.TouchInput;
 using MiraboltTools.VirtualJoysticks;
 using SmartGame.Games;
 using SmartGame.Levels;
 using Tundrels.Platform.Haptics;
 using SmartKiln.RemoteConfigs;
+using SmartKiln.Tasks;
 using Tundrels.Engine.UI;
 
 namespace Tundrels.Games;
@@ -67,12 +69,40 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
 
         // Touches that land on the interface are the interface's, not the steering's.
         TouchInputHandler.TOUCH_MANAGER.PointerOverElement = EventSystem.Of(World).IsPointerOverElement;
+
+        // The cover hides the first load; whatever loads takes it down when it is ready.
+        if (MenuManager.Instance?.MenuList.background is { } cover)
+        {
+            cover.Show();
+            cover.SetBackgroundShown();
+        }
+
+        var progress = Game.Instance!.PlayerProgress;
+        var queue = new TaskQueue();
+        queue.AddWait(1f);
+        queue.AddTaskCondition(step => LoadMenuHome(progress.Level, true, step.Condition(), null));
+        queue.Start();
     }
 
     public override void GameDestroy()
     {
         base.GameDestroy();
         HapticFeedback.Release();
+    }
+
+    /// <summary>
+    /// Takes the player home after a match or at start. The home island is not part of the game yet, so
+    /// for now the way home leads straight into the match the progression picks next; the cover that
+    /// hid the unload stays up until that match's opening takes it down.
+    /// </summary>
+    public void LoadMenuHome(int playerSpawnAtLevel, bool enterInitialPoint, Action callback, Action? callbackOnLoad)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        Game.Instance!.LoadLevel((int?)null, autoUnload: true, () =>
+        {
+            callbackOnLoad?.Invoke();
+            callback();
+        });
     }
 
     /// <summary>A skin seed the player does not own yet; not stored.</summary>

@@ -1,0 +1,30 @@
+using Tundrels.Engine;
+
+namespace Tundrels.Collectibles;
+
+/// <summary>A pick-up of the match: a coin or the token ("Key"), found by collectors through its trigger volume.</summary>
+public class Collectible : Component
+{
+    public string id = string.Empty;
+
+    /// <summary>The object carrying the trigger volume; switched off once collected, so nobody finds it again.</summary>
+    public SceneObject? colliderObject;
+
+    public string Id => id;
+
+    public void Spawn() => OnSpawn();
+
+    public void Collect()
+    {
+        colliderObject?.SetActive(false);
+        OnCollect();
+    }
+
+    protected virtual void OnSpawn()
+    {
+    }
+
+    protected virtual void OnCollect()
+    {
+    }
+}

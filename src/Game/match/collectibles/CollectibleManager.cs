@@ -1,0 +1,87 @@
+using MiraboltSDK;
+using SmartGame.Games;
+using SmartKiln;
+using Tundrels.Engine;
+using Tundrels.Engine.Diagnostics;
+using Tundrels.Levels;
+using Utils;
+
+namespace Tundrels.Collectibles;
+
+/// <summary>
+/// Decides when the match drops a pick-up and whether one of the drops is the token; the match decides
+/// where it lands.
+/// </summary>
+public sealed class CollectibleManager : Component
+{
+    /// <summary>No drop reaches this index in practice: the match offers no token.</summary>
+    public const int NoToken = 1000;
+
+    public List<CollectibleData> collectibleCoins = [];
+    public List<CollectibleData> collectibleTokens = [];
+
+    private CollectibleData? bCollectibleData;
+    private float nextSpawn;
+    private int spawnTokenIndex = NoToken;
+    private int collectibleIndex;
+
+    public int SpawnTokenIndex => spawnTokenIndex;
+
+    public int CollectibleIndex => collectibleIndex;
+
+    protected override void OnEnable()
+    {
+        Signals.Get<LevelSceneBase.OnPlayStart>().AddListener(OnPlayStart);
+        Signals.Get<LevelSceneBase.OnPlayUpdate>().AddListener(OnPlayUpdate);
+    }
+
+    protected override void OnDisable()
+    {
+        Signals.Get<LevelSceneBase.OnPlayStart>().RemoveListener(OnPlayStart);
+        Signals.Get<LevelSceneBase.OnPlayUpdate>().RemoveListener(OnPlayUpdate);
+    }
+
+    private void OnPlayStart()
+    {
+        var game = Game.Instance!;
+        var setting = game.Setting;
+        nextSpawn = SmartTime.Current + setting.CollectibleSpawnFirst;
+        var every = setting.CollectibleTokenEveryLevel;
+        var progress = game.PlayerProgress;
+        if (progress.Level < progress.LastTokenAt + every)
+        {
+            spawnTokenIndex = NoToken;
+            Log.Info("NO TOKEN");
+            return;
+        }
+
+        spawnTokenIndex = setting.CollectibleTokenIndex;
+        Log.Info($"TOKEN AT INDEX : {spawnTokenIndex}");
+    }
+
+    private void OnPlayUpdate()
+    {
+        var now = SmartTime.Current;
+        if (nextSpawn > now)
+        {
+            return;
+        }
+
+        nextSpawn = now + Game.Instance!.Setting.CollectibleSpawnEvery;
+        var token = collectibleIndex == spawnTokenIndex;
+        Analytics.CustomEvent(token ? "Collectible:Token:Spawn" : "Collectible:Coin:Spawn");
+        bCollectibleData = WeightedDistibutionList.WeightedRandom(token ? collectibleTokens : collectibleCoins);
+        collectibleIndex++;
+        if (bCollectibleData?.collectible is { } collectible)
+        {
+            LevelSceneDefault.Instance?.SpawnCollectible(collectible);
+        }
+    }
+
+    /// <summary>One weighted choice of pick-up to copy.</summary>
+    [Serializable]
+    public sealed class CollectibleData : WeightedDistibutionItem
+    {
+        public Collectible? collectible;
+    }
+}
