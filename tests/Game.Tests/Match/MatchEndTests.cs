@@ -25,6 +25,17 @@ public sealed class MatchEndTests
         Assert.True((end, position) == (match.EndType, match.EndPosition), $"{what}: {match.EndType} {match.EndPosition}");
     }
 
+    [Fact]
+    public void AMatchForOneRefusesToLoadAndNamesItsLevel()
+    {
+        using var match = new Run(1, []);
+
+        var error = Assert.Throws<InvalidOperationException>(match.PlayUntilTheEndScreen);
+
+        Assert.Contains(MatchWorld.ArenaId, error.Message, StringComparison.Ordinal);
+        Assert.Contains("at least 2", error.Message, StringComparison.Ordinal);
+    }
+
     private sealed class Run : MatchWorld
     {
         public Run(int participants, (int, float, float)[] kills)
