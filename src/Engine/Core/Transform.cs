@@ -327,6 +327,7 @@ public sealed class Transform
         }
 
         worldDirty = true;
+        SceneObject.World.TransformChanges++;
         foreach (var child in children)
         {
             child.MarkDirty();

@@ -2,6 +2,7 @@ using Tundrels.Engine.Animation;
 using Tundrels.Engine.Diagnostics;
 using Tundrels.Engine.Input;
 using Tundrels.Engine.Mathematics;
+using Tundrels.Engine.Physics;
 using Tundrels.Engine.Rendering;
 using Tundrels.Engine.Scheduling;
 using Tundrels.Engine.Storage;
@@ -32,6 +33,7 @@ public sealed class World
         Routines = new RoutineScheduler(Time, ReportException);
         Tweens = new TweenManager(Time, ReportException);
         Rendering = new RenderWorld(this);
+        Physics = new PhysicsWorld(this);
         MakeCurrent();
         Scenes = new SceneManager(this);
     }
@@ -52,6 +54,9 @@ public sealed class World
 
     /// <summary>Cameras, renderers and lights of the loaded scenes, and the draw lists built from them.</summary>
     public RenderWorld Rendering { get; }
+
+    /// <summary>Colliders of the loaded scenes and the queries over them.</summary>
+    public PhysicsWorld Physics { get; }
 
     /// <summary>
     /// Where saves, settings and the log live; the host sets it before the first scene loads.
@@ -88,6 +93,9 @@ public sealed class World
     public event Action? LateUpdated;
 
     internal LifecycleDispatcher Dispatcher => dispatcher;
+
+    /// <summary>Bumped whenever a transform in this world moves, so physics can tell that nothing did.</summary>
+    internal int TransformChanges { get; set; }
 
     public void MakeCurrent() => current = this;
 

@@ -1,0 +1,115 @@
+using Tundrels.Engine.Rendering;
+
+namespace Tundrels.Engine.Physics;
+
+/// <summary>
+/// The broad phase: each collider is filed under every cell of a uniform grid its bounds touch, so a
+/// query only looks at colliders near it. Colliders too big for that (a whole floor) sit in one list that
+/// every query looks at; a query too big for it is told to look at everything instead.
+/// </summary>
+internal sealed class ColliderGrid
+{
+    public const float CellSize = 4f;
+
+    private const long MaxCellsPerCollider = 64;
+    private const long MaxCellsPerQuery = 64;
+
+    private readonly Dictionary<long, List<Collider>> cells = [];
+    private readonly Stack<List<Collider>> spareLists = new();
+    private readonly List<Collider> oversized = [];
+    private int mark;
+
+    /// <summary>Files the collider by its cached bounds.</summary>
+    public void Add(Collider collider)
+    {
+        if (!CellRange.TryOf(collider.CachedBounds, CellSize, out var range) || range.Count > MaxCellsPerCollider)
+        {
+            collider.Cells = null;
+            oversized.Add(collider);
+            return;
+        }
+
+        collider.Cells = range;
+        foreach (var key in range)
+        {
+            CellAt(key).Add(collider);
+        }
+    }
+
+    public void Remove(Collider collider)
+    {
+        if (collider.Cells is not { } range)
+        {
+            oversized.Remove(collider);
+            return;
+        }
+
+        foreach (var key in range)
+        {
+            var cell = cells[key];
+            cell.Remove(collider);
+            if (cell.Count == 0)
+            {
+                cells.Remove(key);
+                spareLists.Push(cell);
+            }
+        }
+    }
+
+    /// <summary>Refiles a collider whose cached bounds changed, when they moved into other cells.</summary>
+    public void Update(Collider collider)
+    {
+        var fits = CellRange.TryOf(collider.CachedBounds, CellSize, out var range) && range.Count <= MaxCellsPerCollider;
+        if (fits ? collider.Cells == range : collider.Cells is null)
+        {
+            return;
+        }
+
+        Remove(collider);
+        Add(collider);
+    }
+
+    /// <summary>
+    /// Adds each collider filed near <paramref name="area"/> once, in no particular order. False, adding
+    /// nothing, when the area spans too many cells to be worth it: then the caller looks at every collider.
+    /// </summary>
+    public bool Gather(in Bounds area, List<Collider> found)
+    {
+        if (!CellRange.TryOf(area, CellSize, out var range) || range.Count > MaxCellsPerQuery)
+        {
+            return false;
+        }
+
+        mark++;
+        foreach (var key in range)
+        {
+            if (!cells.TryGetValue(key, out var cell))
+            {
+                continue;
+            }
+
+            foreach (var collider in cell)
+            {
+                if (collider.GridMark != mark)
+                {
+                    collider.GridMark = mark;
+                    found.Add(collider);
+                }
+            }
+        }
+
+        found.AddRange(oversized);
+        return true;
+    }
+
+    private List<Collider> CellAt(long key)
+    {
+        if (!cells.TryGetValue(key, out var cell))
+        {
+            cell = spareLists.Count > 0 ? spareLists.Pop() : [];
+            cells.Add(key, cell);
+        }
+
+        return cell;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Tundrels.Engine.Physics;
+
+internal enum ShapeKind
+{
+    Capsule,
+    Box,
+}
