@@ -21,6 +21,7 @@ public static class GameScenes
         [UiGallery] = UiGalleryScene.Build,
         [AdsGallery] = UiGalleryScene.BuildWithAdverts,
         [FloatingGallery] = FloatingGalleryScene.Build,
+        [MatchMenus.MatchMenusScene.Name] = MatchMenus.MatchMenusScene.Build,
         [Characters.CharacterPartsPreviewScene.Name] = Characters.CharacterPartsPreviewScene.Build,
         [Gallery.CharacterGalleryScene.Name] = Gallery.CharacterGalleryScene.Build,
         [PracticeLevelScenes.Meadow] = PracticeLevelScenes.BuildMeadow,

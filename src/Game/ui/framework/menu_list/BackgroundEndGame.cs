@@ -2,10 +2,7 @@ using MiraboltTools.Menus;
 
 namespace Menus;
 
-/// <summary>
-/// The backdrop behind the end-of-match screen.
-/// Its content and behaviour are still to come; for now it is a plain menu.
-/// </summary>
+/// <summary>The backdrop behind the end-of-match screen; the end screen shows and hides it with itself.</summary>
 public class BackgroundEndGame : Menu
 {
 }

@@ -1,0 +1,33 @@
+using System.Numerics;
+using SmartKiln;
+using Tundrels.Engine;
+using Tundrels.Platform.CrossPromotion;
+
+namespace MiraboltSDK;
+
+/// <summary>
+/// The publisher's cross-promotion square: a small tile advertising the studio's other games. On the
+/// desktop it is a placeholder tile drawn by the game. A square is prepared, shown once and used up
+/// by hiding it; showing one that was not prepared does nothing. Main thread only; works on the
+/// current world.
+/// </summary>
+public static class CrossPromo
+{
+    /// <summary>Screen pixels per density-independent pixel, the unit the square's size is given in.</summary>
+    public static float ScreenDensity => Device.Dpi / Device.fallbackDpi;
+
+    public static bool IsSquareShown => Find(World.Current) is { IsShown: true };
+
+    public static void PrepareSquare()
+    {
+        var world = World.Current;
+        (Find(world) ?? CrossPromoSquare.Create(world)).Prepare();
+    }
+
+    /// <summary>Shows the prepared square with its top-left corner at <paramref name="topLeft"/> (screen pixels).</summary>
+    public static void ShowSquare(Vector2 topLeft) => Find(World.Current)?.Show(topLeft, ScreenDensity);
+
+    public static void HideSquare() => Find(World.Current)?.Hide();
+
+    private static CrossPromoSquare? Find(World world) => world.FindObjectOfType<CrossPromoSquare>(includeInactive: true);
+}
