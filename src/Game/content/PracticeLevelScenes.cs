@@ -72,12 +72,12 @@ public static class PracticeLevelScenes
         play.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = new Vector3(0f, 12f, -11f), Damping = 0.3f };
         level.cameraGame = play;
 
-        var win = Camera<CameraWin>("Camera Win", Vector3.Zero, 35f);
-        win.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = new Vector3(0f, 1.6f, -4.2f) };
+        var win = Camera<CameraWin>("Camera Win", Vector3.Zero, 32f);
+        win.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = new Vector3(0f, 2.2f, -9.5f) };
         level.cameraWin = win;
         // A fall lies back, away from the play camera: look down on it from above the feet.
         var defeat = Camera<CameraDefeat>("Camera Defeat", Vector3.Zero, 40f);
-        defeat.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = new Vector3(0f, 4.8f, -2.2f) };
+        defeat.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = new Vector3(0f, 7f, -3.8f) };
         level.cameraDefeat = defeat;
 
         // The opening sweeps down from high over the arena to the play view.

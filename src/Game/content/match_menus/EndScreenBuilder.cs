@@ -42,7 +42,8 @@ internal static class EndScreenBuilder
         ];
         var safe = HudBuilder.SafeLayer(body);
 
-        var centre = Pin(safe, "Centre Scene Point", new Vector2(0.5f, 0.56f), Vector2.Zero);
+        // Where the player's feet go: the body then stands in the room between the title and the reward.
+        var centre = Pin(safe, "Centre Scene Point", new Vector2(0.5f, 0.38f), Vector2.Zero);
         centre.SceneObject.AddComponent<SceneDepthAnchor>();
         menu.centerScenePoint = centre.Transform;
         menu.crossPromoPosition = Pin(safe, "Cross Promo Position", new Vector2(0.15f, 0.6f), Vector2.Zero);
