@@ -31,15 +31,15 @@ public static class FloatingGalleryScene
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Rotations.Euler(50f, -30f, 0f);
         sun.AddComponent<DirectionalLight>();
-        Block("Sea", Primitives.Plane(80f, 80f), "#3FA7D6", new Vector3(0f, -0.2f, 20f));
-        Block("Ice", Primitives.Plane(7f, 14f), "#8FC6DD", new Vector3(0f, 0f, 4f));
+        SceneShapes.Add("Sea", Primitives.Plane(80f, 80f), "#3FA7D6", new Vector3(0f, -0.2f, 20f));
+        SceneShapes.Add("Ice", Primitives.Plane(7f, 14f), "#8FC6DD", new Vector3(0f, 0f, 4f));
 
         var you = Wanderer("You", "#E4572E", new Vector3(-1.4f, 0.4f, 0.3f), 2.8f, 2.2f);
         var pebble = Wanderer("Pebble", "#6C5CE7", new Vector3(1.5f, 0.4f, 3f), -3f, 2.8f);
         var floe = Wanderer("Floe", "#2EC4B6", new Vector3(-2f, 0.4f, 6f), 2.5f, 3.4f);
-        var walrus = Block("Walrus", Primitives.Capsule(0.5f, 1.6f), "#A0522D", new Vector3(0.2f, 0.8f, 8.5f)).Transform;
-        var chest = Block("Chest", Primitives.Cube(0.7f), "#F2A541", new Vector3(2.3f, 0.35f, 5f)).Transform;
-        var well = Block("Well", Primitives.Cylinder(0.5f, 0.5f), "#9AA5B1", new Vector3(-2.2f, 0.25f, 1.2f)).Transform;
+        var walrus = SceneShapes.Add("Walrus", Primitives.Capsule(0.5f, 1.6f), "#A0522D", new Vector3(0.2f, 0.8f, 8.5f)).Transform;
+        var chest = SceneShapes.Add("Chest", Primitives.Cube(0.7f), "#F2A541", new Vector3(2.3f, 0.35f, 5f)).Transform;
+        var well = SceneShapes.Add("Well", Primitives.Cylinder(0.5f, 0.5f), "#9AA5B1", new Vector3(-2.2f, 0.25f, 1.2f)).Transform;
 
         var manager = MenuBuilder.CreateManager();
         var floating = FloatingMenuBuilder.Build(manager);
@@ -107,18 +107,9 @@ public static class FloatingGalleryScene
     /// <summary>A block that slides to and fro along x; its name floats over a point above it.</summary>
     private static Transform Wanderer(string name, string colour, Vector3 start, float travel, float seconds)
     {
-        var block = Block(name, Primitives.Cube(0.8f), colour, start);
+        var block = SceneShapes.Add(name, Primitives.Cube(0.8f), colour, start);
         block.Transform.TweenPosition(start + new Vector3(travel, 0f, 0f), seconds).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         return Above(block.Transform, 0.6f);
     }
 
-    private static SceneObject Block(string name, Mesh mesh, string colour, Vector3 position)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = position;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(name, Color.FromHex(colour));
-        return obj;
-    }
 }

@@ -56,13 +56,13 @@ public static class PracticeLevelScenes
         sun.Transform.Rotation = Rotations.Euler(52f, -35f, 0f);
         sun.AddComponent<DirectionalLight>().Intensity = 1.05f;
 
-        Shape("Ground", Primitives.Cylinder(8f, 0.5f, 48), groundColour, new Vector3(0f, -0.25f, 0f));
+        SceneShapes.Add("Ground", Primitives.Cylinder(8f, 0.5f, 48), groundColour, new Vector3(0f, -0.25f, 0f));
         var post = new Material("Post", Color.FromHex(postColour));
         const int posts = 10;
         for (var i = 0; i < posts; i++)
         {
             var angle = MathF.Tau * i / posts;
-            Shape($"Post {i}", Primitives.Cylinder(0.25f, 1.2f), post, new Vector3(MathF.Sin(angle) * 7f, 0.6f, MathF.Cos(angle) * 7f));
+            SceneShapes.Add($"Post {i}", Primitives.Cylinder(0.25f, 1.2f), post, new Vector3(MathF.Sin(angle) * 7f, 0.6f, MathF.Cos(angle) * 7f));
         }
     }
 
@@ -114,15 +114,5 @@ public static class PracticeLevelScenes
         manager.collectibleTokens = [new CollectibleManager.CollectibleData { collectible = PickUpTemplates.Token() }];
     }
 
-    private static void Shape(string name, Mesh mesh, string colour, Vector3 position) =>
-        Shape(name, mesh, new Material(name, Color.FromHex(colour)), position);
 
-    private static void Shape(string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = position;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-    }
 }

@@ -78,16 +78,16 @@ public static class CharacterGalleryScene
         sun.Transform.Rotation = Rotations.Euler(48f, 150f, 0f);
         sun.AddComponent<DirectionalLight>().Intensity = 1.05f;
 
-        Shape("Floor", Primitives.Plane(80f, 80f), "#9ED9A0", new Vector3(0f, -0.25f, 0f));
+        SceneShapes.Add("Floor", Primitives.Plane(80f, 80f), "#9ED9A0", new Vector3(0f, -0.25f, 0f));
         for (var row = 0; row < Rows; row++)
         {
             var colour = row % 2 == 0 ? "#FFF1D6" : "#FFE0B8";
             var step = new Vector3(Columns * Spacing + 0.6f, 0.3f + (row * RowRise), RowDepth);
-            Shape($"Step {row}", Primitives.Cube(1f), colour, new Vector3(0f, (row * RowRise) - 0.15f - (row * RowRise * 0.5f), -row * RowDepth)).Transform.LocalScale = step;
+            SceneShapes.Add($"Step {row}", Primitives.Cube(1f), colour, new Vector3(0f, (row * RowRise) - 0.15f - (row * RowRise * 0.5f), -row * RowDepth)).Transform.LocalScale = step;
         }
 
-        Shape("Back Wall", Primitives.Cube(1f), "#FFD3DC", new Vector3(0f, 3f, -(Rows * RowDepth) - 0.6f)).Transform.LocalScale = new Vector3(30f, 8f, 0.3f);
-        Shape("Stage Rim", Primitives.Cube(1f), "#F28C8C", new Vector3(0f, -0.2f, 0.95f)).Transform.LocalScale = new Vector3(Columns * Spacing + 0.8f, 0.25f, 0.25f);
+        SceneShapes.Add("Back Wall", Primitives.Cube(1f), "#FFD3DC", new Vector3(0f, 3f, -(Rows * RowDepth) - 0.6f)).Transform.LocalScale = new Vector3(30f, 8f, 0.3f);
+        SceneShapes.Add("Stage Rim", Primitives.Cube(1f), "#F28C8C", new Vector3(0f, -0.2f, 0.95f)).Transform.LocalScale = new Vector3(Columns * Spacing + 0.8f, 0.25f, 0.25f);
     }
 
     private static void Character(CharacterGeneratorDataDefault data, string seed, Vector3 position, int firstCue)
@@ -106,13 +106,4 @@ public static class CharacterGalleryScene
         performer.firstCue = firstCue;
     }
 
-    private static SceneObject Shape(string name, Mesh mesh, string colour, Vector3 position)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = position;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(name, Color.FromHex(colour));
-        return obj;
-    }
 }

@@ -191,30 +191,21 @@ public static class MatchMenusScene
         var sun = new SceneObject("Sun");
         sun.Transform.Rotation = Rotations.Euler(50f, -30f, 0f);
         sun.AddComponent<DirectionalLight>();
-        Block("Sea", Primitives.Plane(80f, 80f), "#3FA7D6", new Vector3(0f, -0.2f, 20f));
-        Block("Floe", Primitives.Cylinder(5f, 0.4f), "#E8F6FF", new Vector3(0f, -0.2f, 2f));
+        SceneShapes.Add("Sea", Primitives.Plane(80f, 80f), "#3FA7D6", new Vector3(0f, -0.2f, 20f));
+        SceneShapes.Add("Floe", Primitives.Cylinder(5f, 0.4f), "#E8F6FF", new Vector3(0f, -0.2f, 2f));
         var colours = new[] { "#6C5CE7", "#2EC4B6", "#FF9F1C", "#FF8FC7", "#5CCB5F" };
         for (var i = 0; i < colours.Length; i++)
         {
             var angle = i * MathF.Tau / colours.Length;
-            var block = Block($"Player {i}", Primitives.Cube(0.7f), colours[i], new Vector3(3f * MathF.Cos(angle), 0.35f, 2f + (2.6f * MathF.Sin(angle))));
+            var block = SceneShapes.Add($"Player {i}", Primitives.Cube(0.7f), colours[i], new Vector3(3f * MathF.Cos(angle), 0.35f, 2f + (2.6f * MathF.Sin(angle))));
             block.Transform.TweenPosition(block.Transform.Position + new Vector3(0f, 0.25f, 0f), 0.5f + (i * 0.07f)).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         }
 
-        var human = Block("You", Primitives.Capsule(0.4f, 1.3f), "#E4572E", new Vector3(0f, 0.65f, 0.6f));
+        var human = SceneShapes.Add("You", Primitives.Capsule(0.4f, 1.3f), "#E4572E", new Vector3(0f, 0.65f, 0.6f));
         human.Layer = menuLayer;
         return human.Transform;
     }
 
-    private static SceneObject Block(string name, Mesh mesh, string colour, Vector3 position)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = position;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(name, Color.FromHex(colour));
-        return obj;
-    }
 
     /// <summary>A match that ended the way the timeline wants, for the end screen to read.</summary>
     private sealed class PreviewMatch(LevelSceneDefault.EndTypes endType, int position, int coins) : IFinishedMatch
