@@ -11,23 +11,8 @@ using Range = Utils.Range;
 
 namespace Tundrels.Tests.Match;
 
-public sealed class CollectibleTests : IDisposable
+public sealed class CollectibleTests : IdleGame
 {
-    private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-pickups-").FullName;
-    private readonly BootedGame booted;
-
-    public CollectibleTests()
-    {
-        booted = new BootedGame(dataDirectory);
-        booted.Game.SetLevelProgression(new SmartGame.Levels.LevelProgression());
-    }
-
-    public void Dispose()
-    {
-        booted.Dispose();
-        Directory.Delete(dataDirectory, recursive: true);
-    }
-
     [Theory]
     [InlineData(0, 0, 2, "NO TOKEN")]
     [InlineData(1, 0, 2, "NO TOKEN")]
@@ -35,10 +20,10 @@ public sealed class CollectibleTests : IDisposable
     [InlineData(5, 3, 3, "NO TOKEN")]
     public void AMatchOffersATokenOnlyWhenEnoughMatchesPassedSinceTheLast(int level, int lastTokenAt, int every, string logged)
     {
-        var setting = booted.Game.Setting;
+        var setting = Booted.Game.Setting;
         setting.collectibleTokenEveryLevelRange = new Range(every, every);
         setting.collectibleTokenIndexRange = new Range(7f, 7f);
-        var progress = booted.Game.PlayerProgress;
+        var progress = Booted.Game.PlayerProgress;
         progress.ResetLevel(level);
         progress.ResetLastTokenAt(lastTokenAt);
         var manager = new SceneObject("Drops").AddComponent<CollectibleManager>();
@@ -53,7 +38,7 @@ public sealed class CollectibleTests : IDisposable
     [Fact]
     public void ThePickedDropNumberIsTheTokenAndEveryOtherDropACoin()
     {
-        var setting = booted.Game.Setting;
+        var setting = Booted.Game.Setting;
         setting.collectibleTokenEveryLevelRange = new Range(0f, 0f);
         setting.collectibleTokenIndexRange = new Range(2f, 2f);
         setting.collectibleSpawnFirstRange = new Range(0.1f, 0.1f);
@@ -70,7 +55,7 @@ public sealed class CollectibleTests : IDisposable
         Signals.Get<LevelSceneBase.OnPlayStart>().Dispatch();
         for (var frame = 0; frame < 40; frame++)
         {
-            booted.Host.Step();
+            Booted.Host.Step();
             Signals.Get<LevelSceneBase.OnPlayUpdate>().Dispatch();
         }
 
@@ -81,7 +66,7 @@ public sealed class CollectibleTests : IDisposable
     [Fact]
     public void APickUpIsCollectedOnceEvenWhenTwoCollectorsReachIt()
     {
-        var coin = booted.World.Instantiate(PickUpTemplates.Coin());
+        var coin = Booted.World.Instantiate(PickUpTemplates.Coin());
         coin.Spawn();
         var first = Collector(new Vector3(0.3f, 0.5f, 0f));
         var second = Collector(new Vector3(-0.3f, 0.5f, 0f));
@@ -89,7 +74,7 @@ public sealed class CollectibleTests : IDisposable
         first.OnCollect += _ => taken.Add(first);
         second.OnCollect += _ => taken.Add(second);
 
-        booted.Host.RunFrames(10);
+        Booted.Host.RunFrames(10);
 
         Assert.Single(taken);
         Assert.Equal(1, taken[0].CollectedCounts["Coin"]);

@@ -11,23 +11,8 @@ using Tundrels.Tests.Games;
 
 namespace Tundrels.Tests.Match;
 
-public sealed class PlayerControllerTests : IDisposable
+public sealed class PlayerControllerTests : IdleGame
 {
-    private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-controller-").FullName;
-    private readonly BootedGame booted;
-
-    public PlayerControllerTests()
-    {
-        booted = new BootedGame(dataDirectory);
-        booted.Game.SetLevelProgression(new SmartGame.Levels.LevelProgression());
-    }
-
-    public void Dispose()
-    {
-        booted.Dispose();
-        Directory.Delete(dataDirectory, recursive: true);
-    }
-
     [Theory]
     [InlineData(0f, 0f, 1f)]
     [InlineData(90f, 1f, 0f)]
@@ -41,16 +26,16 @@ public sealed class PlayerControllerTests : IDisposable
         SmartCamera.Instance.CameraBrain.Enabled = false;
         TundrelGameModule.Instance!.VirtualJoystick!.Activate(true);
 
-        booted.Host.SetLeftStick(new Vector2(0f, 1f));
-        booted.Host.RunFrames(5);
+        Booted.Host.SetLeftStick(new Vector2(0f, 1f));
+        Booted.Host.RunFrames(5);
         PlayStep();
 
         var controller = human.PlayerController!;
         Assert.Equal(1f, controller.MoveVelocityTarget);
         Assert.InRange(Vector3.Distance(new Vector3(x, 0f, z), controller.MoveDirectionTarget), 0f, 1e-3f);
 
-        booted.Host.SetLeftStick(Vector2.Zero);
-        booted.Host.RunFrames(5);
+        Booted.Host.SetLeftStick(Vector2.Zero);
+        Booted.Host.RunFrames(5);
         PlayStep();
         Assert.Equal(0f, controller.MoveVelocityTarget);
         Assert.InRange(Vector3.Distance(new Vector3(x, 0f, z), controller.MoveDirectionTarget), 0f, 1e-3f);
@@ -61,7 +46,7 @@ public sealed class PlayerControllerTests : IDisposable
     {
         var player = Spawn(Profile.Types.AI);
         var controller = player.PlayerController!;
-        booted.World.Time.TimeScale = 0f;
+        Booted.World.Time.TimeScale = 0f;
 
         controller.Kill(1f);
         controller.Kill(0.5f);
@@ -69,9 +54,9 @@ public sealed class PlayerControllerTests : IDisposable
         Assert.Equal(PlayerController.States.Dying, controller.State);
         Assert.False(controller.triggerPlayer!.ActiveSelf);
         Assert.False(controller.collector!.SceneObject.ActiveSelf);
-        booted.Host.RunSeconds(0.75f);
+        Booted.Host.RunSeconds(0.75f);
         Assert.Equal(PlayerController.States.Dying, controller.State);
-        booted.Host.RunSeconds(0.35f);
+        Booted.Host.RunSeconds(0.35f);
         Assert.Equal(PlayerController.States.Dead, controller.State);
         Assert.True(controller.IsInLifeOrDying is false);
     }
@@ -97,10 +82,10 @@ public sealed class PlayerControllerTests : IDisposable
 
         controller.SetAITriggerAction();
         controller.TriggerAction = false;
-        booted.Host.RunSeconds(0.1f);
+        Booted.Host.RunSeconds(0.1f);
         controller.SetAITriggerAction();
         Assert.False(controller.TriggerAction);
-        booted.Host.RunSeconds(0.2f);
+        Booted.Host.RunSeconds(0.2f);
         controller.SetAITriggerAction();
 
         Assert.True(controller.TriggerAction);
@@ -116,7 +101,7 @@ public sealed class PlayerControllerTests : IDisposable
         var profile = new Profile();
         profile.Initialize(type);
         player.SetProfile(profile);
-        player.SetPlayerController(PlayerTemplates.Controller<PlayerController>(booted.Game.Setting));
+        player.SetPlayerController(PlayerTemplates.Controller<PlayerController>(Booted.Game.Setting));
         Signals.Get<LevelSceneBase.OnPlayStart>().Dispatch();
         return player;
     }
