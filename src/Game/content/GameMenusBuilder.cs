@@ -9,7 +9,7 @@ namespace Tundrels.Content;
 
 /// <summary>
 /// The game's interface, in drawing order: the floating labels under everything, then the steering
-/// joystick, then the screens of a match with the loading cover on top.
+/// joystick, then the home screen, then the screens of a match with the loading cover on top.
 /// </summary>
 public static class GameMenusBuilder
 {
@@ -29,6 +29,8 @@ public static class GameMenusBuilder
         joystick.activeAtStart = false;
         module.virtualJoystick = joystick;
 
+        // Under the match screens, so the loading cover they end with stays on top.
+        manager.menuList.home = Home.HomeMenuBuilder.Build(root);
         MatchMenusBuilder.Build(manager);
         return manager;
     }

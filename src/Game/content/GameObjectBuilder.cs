@@ -4,6 +4,7 @@ using SmartGame.Games;
 using Tundrels.Engine;
 using Tundrels.Engine.Assets;
 using Tundrels.Games;
+using Tundrels.Levels;
 
 namespace Tundrels.Content;
 
@@ -22,6 +23,7 @@ public static class GameObjectBuilder
 
         var tundrels = obj.AddComponent<TundrelGameModule>();
         tundrels.characterGeneratorData = Authored(assets, CharacterGeneratorContent.AssetName, (CharacterGeneratorContent c) => c.Build());
+        tundrels.menuHomeLevelData = new LevelDataBase { Id = "MenuHome", SceneName = Home.HomeIslandScene.Name, Title = "Home", TitleShort = "Home" };
 
         var fraymark = obj.AddComponent<FraymarkGameModule>();
         var nicknames = assets.Load<NicknameParts>(NicknameParts.AssetName);

@@ -24,6 +24,7 @@ public static class GameScenes
         [MatchMenus.MatchMenusScene.Name] = MatchMenus.MatchMenusScene.Build,
         [Characters.CharacterPartsPreviewScene.Name] = Characters.CharacterPartsPreviewScene.Build,
         [Gallery.CharacterGalleryScene.Name] = Gallery.CharacterGalleryScene.Build,
+        [Home.HomeIslandScene.Name] = Home.HomeIslandScene.Build,
         [PracticeLevelScenes.Meadow] = PracticeLevelScenes.BuildMeadow,
         [PracticeLevelScenes.Harbour] = PracticeLevelScenes.BuildHarbour,
         [PracticeLevelScenes.Glacier] = PracticeLevelScenes.BuildGlacier,

@@ -1,3 +1,4 @@
+using System.Numerics;
 using CharacterGenerators;
 using MiraboltTools.EasyAudios;
 using MiraboltTools.Menus;
@@ -5,10 +6,14 @@ using MiraboltTools.TouchInput;
 using MiraboltTools.VirtualJoysticks;
 using SmartGame.Games;
 using SmartGame.Levels;
-using Tundrels.Platform.Haptics;
+using SmartGame.Saves;
 using SmartKiln.RemoteConfigs;
 using SmartKiln.Tasks;
+using Tundrels.Engine.Animation;
+using Tundrels.Engine.Rendering;
 using Tundrels.Engine.UI;
+using Tundrels.Levels;
+using Tundrels.Platform.Haptics;
 
 namespace Tundrels.Games;
 
@@ -20,6 +25,11 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
 
     /// <summary>Far more draws than any authored generator needs to find a new look; past it every look is owned.</summary>
     public const int MaxSeedRequests = 10_000;
+
+    private const float BootWaitSeconds = 1f;
+    private const float SettleSeconds = 0.1f;
+    private const float CoverIconSeconds = 0.5f;
+    private const float PresentCharacterSeconds = 1f;
 
     [RemoteConfig(RemoteConfigKeys.AdsAfter, RemoteConfigKeys.AdsAfterDescription)]
     private static int adsAfterLevel = 0;
@@ -70,7 +80,7 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
         // Touches that land on the interface are the interface's, not the steering's.
         TouchInputHandler.TOUCH_MANAGER.PointerOverElement = EventSystem.Of(World).IsPointerOverElement;
 
-        // The cover hides the first load; whatever loads takes it down when it is ready.
+        // The cover hides the first load; the home island takes it down when it is ready.
         if (MenuManager.Instance?.MenuList.background is { } cover)
         {
             cover.Show();
@@ -79,9 +89,43 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
 
         var progress = Game.Instance!.PlayerProgress;
         var queue = new TaskQueue();
-        queue.AddWait(1f);
-        queue.AddTaskCondition(step => LoadMenuHome(progress.Level, true, step.Condition(), null));
+        queue.AddWait(BootWaitSeconds);
+        if (MiraboltSDK.Consent.CheckGdprCountry() && !progress.HasGdprShown)
+        {
+            queue.AddTaskCondition(step => AskConsent(progress, step.Condition()));
+        }
+
+        queue.AddTaskCondition(step => LoadMenuHome(progress.Level, true, step.Condition(), PresentCharacterAfterBoot));
         queue.Start();
+    }
+
+    private static LevelMenuHome Home => LevelMenuHome.Instance
+        ?? throw new InvalidOperationException("The home island finished loading without its level.");
+
+    private static Vector2? ScreenPoint(Vector3 world) =>
+        Camera.Main?.WorldToScreenPoint(world) is { } spot ? new Vector2(spot.X, spot.Y) : null;
+
+    // The first look at the island: a moment for the cover to lift, then the character pops in and looks up.
+    private static void PresentCharacterAfterBoot() =>
+        Tweens.DelayedCall(PresentCharacterSeconds, () =>
+        {
+            var character = LevelMenuHome.Instance?.ProgressionController.CharacterVisual;
+            character?.Show();
+            character?.Spawn();
+            character?.LookCamera(0f);
+        }, unscaled: true);
+
+    private static void AskConsent(PlayerProgress progress, Action done)
+    {
+        var manager = MenuManager.Instance;
+        manager?.Block();
+        MiraboltSDK.Consent.ShowCrossPromoInterstitial(() =>
+        {
+            progress.SetHasGdprShown();
+            progress.Save();
+            manager?.Unblock(false);
+            done();
+        });
     }
 
     public override void GameDestroy()
@@ -91,18 +135,54 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
     }
 
     /// <summary>
-    /// Takes the player home after a match or at start. The home island is not part of the game yet, so
-    /// for now the way home leads straight into the match the progression picks next; the cover that
-    /// hid the unload stays up until that match's opening takes it down.
+    /// Loads the home island with the character on the point of <paramref name="playerSpawnAtLevel"/>,
+    /// enters that point when <paramref name="enterInitialPoint"/>, runs <paramref name="callbackOnLoad"/>,
+    /// lifts the cover round the character and brings the coin wallet; <paramref name="callback"/> ends it.
     /// </summary>
     public void LoadMenuHome(int playerSpawnAtLevel, bool enterInitialPoint, Action callback, Action? callbackOnLoad)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        Game.Instance!.LoadLevel((int?)null, autoUnload: true, () =>
+        var data = menuHomeLevelData ?? throw new InvalidOperationException($"{nameof(TundrelGameModule)} has no home island level data.");
+        var menus = MenuManager.Instance?.MenuList;
+        var queue = new TaskQueue();
+        queue.AddTaskCondition(step =>
         {
-            callbackOnLoad?.Invoke();
-            callback();
+            currentMenuHomeLevelData = data.Copy();
+            currentMenuHomeLevelData.LoadLevel(Game.Instance!.Scene, step.Condition());
+            LevelMenuHome.sessionPointCurrentLevel = playerSpawnAtLevel;
         });
+        queue.AddTask(() => Home.SetProgressionControllerAtAutoPointIndex());
+        queue.AddWait(SettleSeconds);
+        queue.AddTaskCondition(step =>
+        {
+            var walker = Home.ProgressionController;
+            if (enterInitialPoint && walker.ProgressionPoint is { } point)
+            {
+                point.Enter();
+            }
+
+            callbackOnLoad?.Invoke();
+            if (menus?.background is { IsDisplayed: true } cover)
+            {
+                cover.AnimateHideIcon(ScreenPoint(walker.Transform.Position), CoverIconSeconds, step.Condition());
+            }
+
+            if (menus?.walletCoin is { IsDisplayed: false } wallet)
+            {
+                wallet.Show(step.Condition());
+            }
+
+            step.CheckCondition();
+        });
+        queue.AddTask(() =>
+        {
+            if (menus?.background is { IsDisplayed: true } cover)
+            {
+                cover.Hide();
+            }
+        });
+        queue.AddTask(callback);
+        queue.Start();
     }
 
     /// <summary>A skin seed the player does not own yet; not stored.</summary>

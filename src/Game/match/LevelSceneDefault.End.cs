@@ -10,6 +10,7 @@ namespace Tundrels.Levels;
 public partial class LevelSceneDefault
 {
     private const float HomeIconSeconds = 0.5f;
+    private const float WalkHomeAfterSeconds = 1f;
 
     /// <summary>The saved level at the end of the second match: ask to send reminders.</summary>
     private const int AskNotificationsAtLevel = 1;
@@ -125,12 +126,27 @@ public partial class LevelSceneDefault
             menus.Background.AnimateShowIcon(null, HomeIconSeconds, step.Condition());
         });
         home.AddTaskCondition(step => game.UnloadLevel(step.Condition()));
-        home.AddTaskCondition(step => TundrelGameModule.Instance!.LoadMenuHome(Math.Max(0, progress.Level - 1), false, step.Condition(), null));
-        home.AddTask(() => EasyAnalytics.NewEvent("ProgressionLevel")
-            .AddParameter("Status", "Unload")
-            .AddParameter("Index", progress.Level)
-            .AddParameter("Id", levelId)
-            .Send());
+        home.AddTaskCondition(step => TundrelGameModule.Instance!.LoadMenuHome(Math.Max(0, progress.Level - 1), false, step.Condition(), PresentCharacterAtHome));
+        home.AddWait(WalkHomeAfterSeconds);
+        home.AddTaskCondition(step =>
+        {
+            LevelMenuHome.Instance!.MovePlayer(1, step.Condition());
+            EasyAnalytics.NewEvent("ProgressionLevel")
+                .AddParameter("Status", "Unload")
+                .AddParameter("Index", progress.Level)
+                .AddParameter("Id", levelId)
+                .Send();
+        });
         home.Start();
+    }
+
+    // Back on the point of the match just played, standing still, before it walks on to the next one.
+    private static void PresentCharacterAtHome()
+    {
+        var character = LevelMenuHome.Instance?.ProgressionController.CharacterVisual;
+        character?.Show();
+        character?.Spawn();
+        character?.SetIdleMode();
+        character?.LookNone(0.1f);
     }
 }

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Tundrels.Engine.Mathematics;
+using Tundrels.Engine.Rendering;
+using Tundrels.Engine.Splines;
+
+namespace Tundrels.Content.Home;
+
+/// <summary>
+/// The island's still life merged into one vertex-coloured mesh: palms and pines, rocks, bushes and
+/// flowers scattered off the path, and a round stone pad under every stop of the path.
+/// </summary>
+internal static class HomeIslandDecor
+{
+    private const float PathClearance = 1.9f;
+    private const int MaxTries = 60;
+
+    private static readonly Color Trunk = Color.FromHex("#9C6B3F");
+    private static readonly Color Palm = Color.FromHex("#3FAF4F");
+    private static readonly Color Pine = Color.FromHex("#2E8B57");
+    private static readonly Color Rock = Color.FromHex("#A9B4BE");
+    private static readonly Color Bush = Color.FromHex("#4DB560");
+    private static readonly Color Pad = Color.FromHex("#BFA57A");
+    private static readonly Color[] Petals =
+    [
+        Color.FromHex("#FF6B9A"), Color.FromHex("#FFD23F"), Color.FromHex("#FFFFFF"), Color.FromHex("#A77BF3"),
+    ];
+
+    private static readonly Mesh Stem = Primitives.Cylinder(0.5f, 1f, 7);
+    private static readonly Mesh Leaf = Primitives.Cone(0.5f, 1f, 5);
+    private static readonly Mesh Ball = Primitives.Sphere(0.5f, 7, 5);
+    private static readonly Mesh Disc = Primitives.Cylinder(0.5f, 1f, 10);
+
+    public static Mesh Build(HomeIslandLook look, HomeIslandTerrain terrain, Spline path, IReadOnlyList<Vector3> stops)
+    {
+        var builder = new MeshBuilder();
+        var random = new RandomSource(look.decorSeed);
+        foreach (var stop in stops)
+        {
+            Add(builder, Disc, stop + new Vector3(0f, 0.02f, 0f), new Vector3(2.4f, 0.12f, 2.4f), 0f, Pad);
+        }
+
+        Scatter(look.trees, (at, turn, size) => PalmTree(builder, at, turn, size));
+        Scatter(look.pines, (at, turn, size) => PineTree(builder, at, turn, size));
+        Scatter(look.rocks, (at, turn, size) => Add(builder, Ball, at, new Vector3(1.1f, 0.7f, 0.9f) * size, turn, Rock));
+        Scatter(look.bushes, (at, turn, size) => Add(builder, Ball, at + new Vector3(0f, 0.25f * size, 0f), new Vector3(1f, 0.8f, 1f) * size, turn, Bush));
+        Scatter(look.flowers, (at, turn, size) => Flower(builder, at, turn, random));
+        return builder.ToMesh("Island Decor");
+
+        // Anywhere dry and clear of the path, a few tries each, so the path stays walkable and open.
+        void Scatter(int count, Action<Vector3, float, float> place)
+        {
+            for (var placed = 0; placed < count; placed++)
+            {
+                for (var attempt = 0; attempt < MaxTries; attempt++)
+                {
+                    var angle = random.Range(0f, MathF.Tau);
+                    var radius = look.islandRadius * MathF.Sqrt(random.NextFloat()) * 0.8f;
+                    var x = MathF.Cos(angle) * radius;
+                    var z = MathF.Sin(angle) * radius;
+                    var ground = terrain.Height(x, z);
+                    var onPath = path.GetNearestDistance(new Vector3(x, 0f, z)) is var d && Vector3.Distance(At(path, d), new Vector3(x, 0f, z)) < PathClearance;
+                    if (ground > 0.1f && !onPath)
+                    {
+                        place(new Vector3(x, ground, z), random.Range(0f, 360f), random.Range(0.8f, 1.3f));
+                        break;
+                    }
+                }
+            }
+        }
+    }
+
+    private static Vector3 At(Spline path, float distance)
+    {
+        path.GetPointAtDistance(distance, out var position, out _);
+        return position with { Y = 0f };
+    }
+
+    private static void PalmTree(MeshBuilder builder, Vector3 at, float turn, float size)
+    {
+        // A leaning trunk of three stacked pieces, then a crown of drooping fronds.
+        var top = at;
+        for (var piece = 0; piece < 3; piece++)
+        {
+            var tilt = Rotations.Euler(6f + (piece * 5f), turn, 0f);
+            var next = top + Vector3.Transform(new Vector3(0f, 1.1f * size, 0f), tilt);
+            Add(builder, Stem, (top + next) / 2f, new Vector3(0.32f - (piece * 0.05f), 1.15f * size, 0.32f - (piece * 0.05f)), tilt, Trunk);
+            top = next;
+        }
+
+        for (var frond = 0; frond < 6; frond++)
+        {
+            var frondTurn = Rotations.Euler(112f, (frond * 60f) + turn, 0f);
+            Add(builder, Leaf, top + Vector3.Transform(new Vector3(0f, 0.55f * size, 0f), frondTurn), new Vector3(0.55f, 1.3f, 0.16f) * size, frondTurn, Palm);
+        }
+    }
+
+    private static void PineTree(MeshBuilder builder, Vector3 at, float turn, float size)
+    {
+        Add(builder, Stem, at + new Vector3(0f, 0.3f * size, 0f), new Vector3(0.3f, 0.6f, 0.3f) * size, turn, Trunk);
+        for (var layer = 0; layer < 3; layer++)
+        {
+            var width = (1.7f - (layer * 0.4f)) * size;
+            Add(builder, Leaf, at + new Vector3(0f, (0.6f + (layer * 0.7f)) * size, 0f), new Vector3(width, 1.2f * size, width), turn + (layer * 20f), Pine);
+        }
+    }
+
+    private static void Flower(MeshBuilder builder, Vector3 at, float turn, RandomSource random)
+    {
+        Add(builder, Stem, at + new Vector3(0f, 0.12f, 0f), new Vector3(0.04f, 0.25f, 0.04f), turn, Palm);
+        Add(builder, Ball, at + new Vector3(0f, 0.28f, 0f), new Vector3(0.2f), turn, Petals[random.Range(0, Petals.Length)]);
+    }
+
+    private static void Add(MeshBuilder builder, Mesh mesh, Vector3 at, Vector3 scale, float turn, Color colour) =>
+        Add(builder, mesh, at, scale, Rotations.Euler(0f, turn, 0f), colour);
+
+    private static void Add(MeshBuilder builder, Mesh mesh, Vector3 at, Vector3 scale, Quaternion rotation, Color colour) =>
+        builder.AddMesh(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(at), colour);
+}

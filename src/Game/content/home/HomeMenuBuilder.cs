@@ -1,0 +1,71 @@
+using System.Numerics;
+using Menus;
+using MiraboltTools.Menus;
+using MiraboltTools.Menus.Foundations;
+using Tundrels.Engine.UI;
+using static Tundrels.Content.MatchMenus.MatchMenuLook;
+
+namespace Tundrels.Content.Home;
+
+/// <summary>
+/// The home screen: the level's number and name on a banner near the top, a big PLAY under the
+/// thumb, and a gear in the corner that drops the sound, vibration and privacy buttons.
+/// </summary>
+public static class HomeMenuBuilder
+{
+    public static Menus.Home Build(RectTransform root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var menu = MenuBuilder.CreateMenu<Menus.Home>(root, "Home");
+        var body = menu.Body.RectTransform;
+
+        // The island stays touchable around the screen's pieces.
+        menu.Body.CanvasGroup.BlocksPointer = false;
+        Title(body, menu);
+
+        var play = Button(body, "Play", "PLAY", Green, new Vector2(0.5f, 0.14f), new Vector2(620f, 210f), 120f);
+        play.Click += menu.ButtonPlay;
+        Settings(body, menu);
+        return menu;
+    }
+
+    private static void Title(RectTransform body, Menus.Home menu)
+    {
+        var banner = Pin(body, "Level Banner", new Vector2(0.5f, 0.82f), new Vector2(820f, 250f));
+        Face(banner, Cream.WithAlpha(0.94f), 60f, extrusion: 14f);
+        var number = Pin(banner, "Level Number", new Vector2(0.5f, 0.72f), new Vector2(700f, 90f));
+        menu.levelNumber = Text(number, "LEVEL 01", 70f, Gold);
+        var title = Pin(banner, "Level Title", new Vector2(0.5f, 0.34f), new Vector2(740f, 100f));
+        menu.levelTitle = Text(title, string.Empty, 80f, Ink);
+    }
+
+    private static void Settings(RectTransform body, Menus.Home menu)
+    {
+        var gear = Button(body, "Settings", "⚙", Sky, new Vector2(0.09f, 0.95f), new Vector2(130f, 130f), 80f);
+        var dropdown = gear.SceneObject.AddComponent<EasyDropdown>();
+        gear.Click += dropdown.ButtonSwitch;
+        menu.settingsDropdown = dropdown;
+
+        var sound = Item(body, dropdown, "Sound", "SOUND", 0);
+        menu.buttonSwitchSound = Switch(sound, menu.ButtonSoundSwitch);
+        var vibration = Item(body, dropdown, "Vibration", "VIBRATE", 1);
+        menu.buttonSwitchVibration = Switch(vibration, menu.ButtonVibrationSwitch);
+        var privacy = Item(body, dropdown, "Privacy", "PRIVACY", 2);
+        privacy.Click += menu.ButtonGDPR;
+        menu.buttonGdpr = privacy.SceneObject;
+    }
+
+    private static Button Item(RectTransform body, EasyDropdown dropdown, string name, string text, int row)
+    {
+        var button = Button(body, name, text, SkyDeep, new Vector2(0.2f, 0.88f - (row * 0.06f)), new Vector2(330f, 100f), 46f);
+        dropdown.AddItem(button.SceneObject);
+        return button;
+    }
+
+    private static ButtonSwitch Switch(Button button, Action<bool> onSwitch)
+    {
+        var toggle = button.SceneObject.AddComponent<ButtonSwitch>();
+        toggle.OnSwitch = value => onSwitch(value);
+        return toggle;
+    }
+}
