@@ -15,8 +15,8 @@ namespace Tundrels.Tests.Match;
 
 /// <summary>
 /// The real game booted in a scratch directory, whose progression holds one test arena: a round
-/// practice arena with no hazard but a <see cref="KillTimetable"/>. The game goes into it by itself a
-/// second after boot, as it goes into the first match.
+/// practice arena with no hazard but a <see cref="KillTimetable"/>. Every stop of the home island
+/// plays it.
 /// </summary>
 public abstract class MatchWorld : IDisposable
 {
@@ -62,9 +62,19 @@ public abstract class MatchWorld : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    /// <summary>Runs until the match is in play.</summary>
-    protected void RunUntilPlay() =>
+    /// <summary>Presses PLAY on the home island, then runs until the match is in play.</summary>
+    protected void RunUntilPlay()
+    {
+        PressPlayAtHome();
         Assert.True(Booted.Host.RunUntil(() => LevelSceneDefault.Instance?.StateMachine?.State == LevelSceneBase.States.Play, 60 * 30), "The match never reached play.");
+    }
+
+    /// <summary>Runs until the home screen offers PLAY, and presses it.</summary>
+    protected void PressPlayAtHome()
+    {
+        Assert.True(Booted.Host.RunUntil(() => Screens.home?.State == Menu.States.Shown, 60 * 30), "The home screen never came.");
+        Screens.Home.ButtonPlay();
+    }
 
     /// <summary>Runs until the end screen offers its buttons, then says no thanks and runs until the next match is in play.</summary>
     protected void PlayToTheEndAndGoOn()
@@ -76,6 +86,7 @@ public abstract class MatchWorld : IDisposable
         Booted.Host.RunSeconds(4f);
         PickedCoins = played!.Players[0].PlayerController!.CollectedCoin;
         Screens.EndGame.ButtonNo();
+        PressPlayAtHome();
         Assert.True(
             Booted.Host.RunUntil(() => LevelSceneDefault.Instance is { } next && next != played && next.StateMachine?.State == LevelSceneBase.States.Play, 60 * 30),
             "The game never went on to the next match.");
