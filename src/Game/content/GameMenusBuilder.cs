@@ -1,6 +1,7 @@
 using System.Numerics;
 using MiraboltTools.Menus;
 using MiraboltTools.VirtualJoysticks;
+using Tundrels.Content.HomeMenus;
 using Tundrels.Content.MatchMenus;
 using Tundrels.Engine.UI;
 using Tundrels.Games;
@@ -31,6 +32,7 @@ public static class GameMenusBuilder
 
         // Under the match screens, so the loading cover they end with stays on top.
         manager.menuList.home = Home.HomeMenuBuilder.Build(root);
+        HomeMenusBuilder.Build(manager, module.characterGeneratorData);
         MatchMenusBuilder.Build(manager);
         return manager;
     }

@@ -22,6 +22,7 @@ public static class GameScenes
         [AdsGallery] = UiGalleryScene.BuildWithAdverts,
         [FloatingGallery] = FloatingGalleryScene.Build,
         [MatchMenus.MatchMenusScene.Name] = MatchMenus.MatchMenusScene.Build,
+        [HomeMenus.HomeMenusScene.Name] = HomeMenus.HomeMenusScene.Build,
         [Characters.CharacterPartsPreviewScene.Name] = Characters.CharacterPartsPreviewScene.Build,
         [Gallery.CharacterGalleryScene.Name] = Gallery.CharacterGalleryScene.Build,
         [Home.HomeIslandScene.Name] = Home.HomeIslandScene.Build,
