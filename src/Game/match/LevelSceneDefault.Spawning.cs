@@ -79,6 +79,10 @@ public partial class LevelSceneDefault
         var human = profile.Type == Profile.Types.Human;
         var special = !human && hasPlayerVisualRewarded && World.Random.NextFloat() < playerVisualRewardedRange;
         DressUp(player, special ? playerVisualRewardedPlayerVisual : playerVisual, fraymark.PlayerSkins[profile.PlayerSkinIndex], human ? game.PlayerProgress.Skin : null, game.Setting);
+        if (aiBrain is not null)
+        {
+            player.PlayerController?.SetAiBrain(aiBrain);
+        }
 
         players.Add(player);
         if (human)

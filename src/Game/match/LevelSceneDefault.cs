@@ -38,6 +38,9 @@ public partial class LevelSceneDefault : LevelSceneBase<LevelSceneDefault>
     /// <summary>Chance that an opponent wears the special look.</summary>
     public float playerVisualRewardedRange = 0.2f;
 
+    /// <summary>How the mode's opponents think; every participant's controller gets its own copy.</summary>
+    public AiBrain? aiBrain;
+
     /// <summary>Play time at which <see cref="PlayTimePercent"/> reaches 1: the modes scale their difficulty with it.</summary>
     public float playTimeMax = 30f;
     public Introduction? introduction;
@@ -114,9 +117,11 @@ public partial class LevelSceneDefault : LevelSceneBase<LevelSceneDefault>
         cameraDefeat?.SetPlayer(player);
     }
 
-    /// <summary>Opponents get their AI through the mode; the base has nothing to wire.</summary>
+    /// <summary>Tells the opponent's tree whom it steers.</summary>
     public virtual void SetupAIPlayer(Player player)
     {
+        ArgumentNullException.ThrowIfNull(player);
+        player.PlayerController?.BehaviorTree?.SetVariable(AiBrain.PlayerVariable, player);
     }
 
     public virtual void OnSpawnBeforePlayer(Action callback) => callback();

@@ -7,6 +7,7 @@ using SmartKiln;
 using Tundrels.Collectibles;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;
+using Tundrels.Engine.Behaviours;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Games;
 using Tundrels.Levels;
@@ -28,12 +29,16 @@ public class PlayerController : Component
 
     public Collector? collector;
 
+    /// <summary>The AI's tree, switched on at play start for opponents only; one is added when a brain arrives without it.</summary>
+    public BehaviorTree? behaviorTree;
+
     /// <summary>Shortest time between two actions the AI asks for.</summary>
     public float bufferAITriggerAction = 0.25f;
 
     private Player? player;
     private States state;
     private float levelAI;
+    private AiBrain? aiBrain;
     private bool triggerAction;
     private float lastAITriggerAction = float.NegativeInfinity;
     private Vector3 moveDirectionTarget = Vector3.UnitZ;
@@ -61,6 +66,10 @@ public class PlayerController : Component
 
     public float LevelAI => levelAI;
 
+    public AiBrain? AiBrain => aiBrain;
+
+    public BehaviorTree? BehaviorTree => behaviorTree;
+
     public bool TriggerAction
     {
         get => triggerAction;
@@ -84,9 +93,32 @@ public class PlayerController : Component
 
     private bool IsHuman => player?.Profile.Type == Profile.Types.Human;
 
-    public virtual void SetAiLevel(float level) => levelAI = level;
+    public virtual void SetAiLevel(float level)
+    {
+        levelAI = level;
+        aiBrain?.SetAiLevel(levelAI);
+    }
 
-    public virtual void DecreaseAiLevel(float value) => levelAI = Math.Clamp(levelAI - value, 0f, 1f);
+    public virtual void DecreaseAiLevel(float value)
+    {
+        levelAI = Math.Clamp(levelAI - value, 0f, 1f);
+        aiBrain?.SetAiLevel(levelAI);
+    }
+
+    /// <summary>Thinks with a copy of <paramref name="asset"/> from now on, so this player's weights are its own.</summary>
+    public void SetAiBrain(AiBrain asset)
+    {
+        ArgumentNullException.ThrowIfNull(asset);
+        if (behaviorTree is null)
+        {
+            // Off until play starts, and for the human for good.
+            behaviorTree = SceneObject.AddComponent<BehaviorTree>();
+            behaviorTree.Enabled = false;
+        }
+
+        aiBrain = asset.Copy();
+        aiBrain.Initialize(player ?? throw new InvalidOperationException($"{Name} is given a brain before its player."), behaviorTree);
+    }
 
     /// <summary>An action the AI asks for; ignored within <see cref="bufferAITriggerAction"/> of the last one.</summary>
     public virtual void SetAITriggerAction()
@@ -150,7 +182,15 @@ public class PlayerController : Component
         RemoveListeners();
     }
 
-    public virtual void OnPlayStart() => state = States.InLife;
+    public virtual void OnPlayStart()
+    {
+        if (player?.Profile.Type == Profile.Types.AI && behaviorTree is not null)
+        {
+            behaviorTree.Enabled = true;
+        }
+
+        state = States.InLife;
+    }
 
     public virtual void OnPlayFixedUpdate()
     {
