@@ -7,6 +7,7 @@ using SmartKiln.RemoteConfigs;
 using Tundrels.Cameras;
 using Tundrels.Engine.Splines;
 using Tundrels.Levels.MenuHomes;
+using Tundrels.Levels.MenuHomes.ProgressionPointModules;
 
 namespace Tundrels.Levels;
 
@@ -189,7 +190,7 @@ public sealed class LevelMenuHome : LevelScene<LevelMenuHome>, IHomePath
                     point.CloneModule(Template(progressionPointModuleShop, "shop"));
                     break;
                 default:
-                    point.CloneModule(Template(progressionPointModuleLevel, "level"));
+                    ((ProgressionPointModuleLevel)point.CloneModule(Template(progressionPointModuleLevel, "level"))).Initialize(plan[i].Level);
                     break;
             }
         }

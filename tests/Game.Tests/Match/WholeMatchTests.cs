@@ -24,17 +24,17 @@ public sealed class WholeMatchTests : MatchWorld
         Assert.Equal(coinsBefore + Game.Setting.CoinForPosition(1) + picked, saved.Coin);
         Assert.True(saved.LevelAI > 0f);
 
-        // The fourth is the next match starting.
+        // PLAY at home loads each match; the last two are the next match loading and starting.
         var progression = Events("ProgressionLevel");
-        Assert.Equal(["Start", "End", "Unload", "Start"], progression.Select(e => e.Parameter("Status")));
+        Assert.Equal(["Load", "Start", "End", "Unload", "Load", "Start"], progression.Select(e => e.Parameter("Status")));
         Assert.All(progression, e => Assert.Equal(ArenaId, e.Parameter("Id")));
-        var end = progression[1];
+        var end = progression[2];
         Assert.Equal(("Win", 1L), (end.Parameter("Type"), end.Parameter("Position")));
         Assert.Equal(["Index", "Id", "Type", "Time", "Position", "Coin", "Token"], end.Names.Skip(1));
-        Assert.Equal(1L, progression[2].Parameter("Index"));
+        Assert.Equal(1L, progression[3].Parameter("Index"));
 
         var economy = Assert.Single(Events("Economy"));
         Assert.Equal(("Earn", "EndLevel"), (economy.Parameter("Type"), economy.Parameter("Placement")));
-        Assert.True(Order("ProgressionLevel", 1) < Order("Economy", 0) && Order("Economy", 0) < Order("ProgressionLevel", 2));
+        Assert.True(Order("ProgressionLevel", 2) < Order("Economy", 0) && Order("Economy", 0) < Order("ProgressionLevel", 3));
     }
 }

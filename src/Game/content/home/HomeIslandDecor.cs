@@ -7,11 +7,18 @@ namespace Tundrels.Content.Home;
 
 /// <summary>
 /// The island's still life merged into one vertex-coloured mesh: palms and pines, rocks, bushes and
-/// flowers scattered off the path, and a round stone pad under every stop of the path.
+/// flowers scattered off the path, the trodden path itself with its darker edges, and a round stone
+/// pad under every stop of the path.
 /// </summary>
 internal static class HomeIslandDecor
 {
     private const float PathClearance = 1.9f;
+    private const float TrailHalfWidth = 0.5f;
+    private const float TrailEdge = 0.12f;
+    private const float TrailStep = 0.35f;
+
+    // Above the ground's own colouring, below the stop pads' tops.
+    private const float TrailLift = 0.06f;
     private const int MaxTries = 60;
 
     private static readonly Color Trunk = Color.FromHex("#9C6B3F");
@@ -19,7 +26,9 @@ internal static class HomeIslandDecor
     private static readonly Color Pine = Color.FromHex("#2E8B57");
     private static readonly Color Rock = Color.FromHex("#A9B4BE");
     private static readonly Color Bush = Color.FromHex("#4DB560");
-    private static readonly Color Pad = Color.FromHex("#BFA57A");
+    private static readonly Color Pad = Color.FromHex("#E9D8B4");
+    private static readonly Color Trail = Color.FromHex("#D4935E");
+    private static readonly Color TrailBorder = Color.FromHex("#A8683D");
     private static readonly Color[] Petals =
     [
         Color.FromHex("#FF6B9A"), Color.FromHex("#FFD23F"), Color.FromHex("#FFFFFF"), Color.FromHex("#A77BF3"),
@@ -36,8 +45,10 @@ internal static class HomeIslandDecor
         var random = new RandomSource(look.decorSeed);
         foreach (var stop in stops)
         {
-            Add(builder, Disc, stop + new Vector3(0f, 0.02f, 0f), new Vector3(2.4f, 0.12f, 2.4f), 0f, Pad);
+            Add(builder, Disc, stop + new Vector3(0f, 0.04f, 0f), new Vector3(2.4f, 0.12f, 2.4f), 0f, Pad);
         }
+
+        TrailAlong(builder, terrain, path);
 
         Scatter(look.trees, (at, turn, size) => PalmTree(builder, at, turn, size));
         Scatter(look.pines, (at, turn, size) => PineTree(builder, at, turn, size));
@@ -67,6 +78,35 @@ internal static class HomeIslandDecor
                 }
             }
         }
+    }
+
+    // Flat quads laid along the path, each edge vertex on the ground beneath it.
+    private static void TrailAlong(MeshBuilder builder, HomeIslandTerrain terrain, Spline path)
+    {
+        var steps = (int)MathF.Ceiling(path.Length / TrailStep);
+        for (var i = 0; i < steps; i++)
+        {
+            path.GetPointAtDistance(path.Length * i / steps, out var from, out var fromTangent);
+            path.GetPointAtDistance(path.Length * (i + 1) / steps, out var to, out var toTangent);
+            Strip(-TrailHalfWidth - TrailEdge, -TrailHalfWidth, TrailBorder);
+            Strip(-TrailHalfWidth, TrailHalfWidth, Trail);
+            Strip(TrailHalfWidth, TrailHalfWidth + TrailEdge, TrailBorder);
+
+            // Offsets run from the left of the walking direction to its right, as seen from above.
+            void Strip(float left, float right, Color colour) => builder.AddQuad(
+                OnGround(terrain, from, fromTangent, left),
+                OnGround(terrain, from, fromTangent, right),
+                OnGround(terrain, to, toTangent, right),
+                OnGround(terrain, to, toTangent, left),
+                colour);
+        }
+    }
+
+    private static Vector3 OnGround(HomeIslandTerrain terrain, Vector3 centre, Vector3 tangent, float offset)
+    {
+        var right = Vector3.Normalize(new Vector3(tangent.Z, 0f, -tangent.X));
+        var at = centre + (right * offset);
+        return at with { Y = terrain.Height(at.X, at.Z) + TrailLift };
     }
 
     private static Vector3 At(Spline path, float distance)

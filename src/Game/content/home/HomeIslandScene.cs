@@ -2,7 +2,9 @@ using System.Numerics;
 using CharacterGenerators;
 using SmartCameras;
 using Tundrels.Cameras;
+using MiraboltTools.Menus;
 using Tundrels.Content.Characters;
+using Tundrels.Content.HomePoints;
 using Tundrels.Content.Match;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;
@@ -43,10 +45,9 @@ public static class HomeIslandScene
         level.progressionController = Walker(look);
         level.cameraMenuHome = HomeCamera(look, level.progressionController);
 
-        var template = SceneObject.CreateTemplate("Play Point").AddComponent<StandInPlayPoint>();
-        level.progressionPointModuleLevel = template;
-        level.progressionPointModuleShop = template;
-        level.progressionPointModuleCashmachine = template;
+        level.progressionPointModuleLevel = HomePointTemplates.Level();
+        level.progressionPointModuleShop = HomePointTemplates.Shop();
+        level.progressionPointModuleCashmachine = HomePointTemplates.Cashmachine(MenuManager.Instance!.MenuList.Cashmachine);
     }
 
     private static void Light()
@@ -106,17 +107,18 @@ public static class HomeIslandScene
 
         Modifier(island, "Grass", Vector3.Zero, look.islandRadius * 0.76f, 0, "grass");
         Modifier(island, "Meadow", Vector3.Zero, look.pathRadius - 1.6f, 1, "meadow");
+        // A modifier's reach shrinks with its height, so path and pads sit at sea level and keep their full width on the hill.
         var along = path.Length / MathF.Ceiling(path.Length / 0.9f);
         for (var d = 0f; d < path.Length; d += along)
         {
             path.GetPointAtDistance(d, out var position, out _);
-            Modifier(island, "Path", position, 0.95f, 2, "path");
+            Modifier(island, "Path", position with { Y = 0f }, 0.95f, 2, "path");
         }
 
         // The stops are flat pads, so the character stands level on each.
         foreach (var stop in stops)
         {
-            var pad = Modifier(island, "Pad", stop, 1.5f, 3, "pad");
+            var pad = Modifier(island, "Pad", stop with { Y = 0f }, 1.5f, 3, "pad");
             pad.modifyDepth = true;
             pad.depth = stop.Y;
         }

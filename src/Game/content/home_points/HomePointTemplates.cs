@@ -11,9 +11,9 @@ using Tundrels.Levels.MenuHomes.ProgressionPointModules.Cashmachines;
 namespace Tundrels.Content.HomePoints;
 
 /// <summary>
-/// The stalls the home path's special points carry: a red cash machine and a striped shop stand,
-/// each with the camera view that frames it from the path. The cash machine spins the reel of its
-/// screen, so its template is tied to that screen.
+/// What the home path's points carry: a level's disc with its little flag, a red cash machine and a
+/// striped shop stand, the stalls each with the camera view that frames them from the path. The cash
+/// machine spins the reel of its screen, so its template is tied to that screen.
 /// </summary>
 public static class HomePointTemplates
 {
@@ -45,6 +45,18 @@ public static class HomePointTemplates
         Part(stall.Transform, "Knob", Primitives.Sphere(0.14f), "#FF6B6B", new Vector3(0.62f, 0.3f, 0f), Vector3.One);
         module.cashMachineAnimator = stall.AddComponent<Animator>();
         module.cashmashineCamera = View(root.Transform, "Cash Machine View", new Vector3(0.6f, 1.6f, -3.4f), new Vector3(1.6f, 1.1f, 0f));
+        return module;
+    }
+
+    /// <summary>A level stop: a flat disc the character stands on and a flag at its edge, out of the walk.</summary>
+    public static ProgressionPointModuleLevel Level()
+    {
+        var root = SceneObject.CreateTemplate("Level Point");
+        var module = root.AddComponent<ProgressionPointModuleLevel>();
+        Part(root.Transform, "Disc", Primitives.Cylinder(0.7f, 0.08f, 28), "#FFF8E7", new Vector3(0f, 0.15f, 0f), Vector3.One);
+        Part(root.Transform, "Rim", Primitives.Cylinder(0.82f, 0.06f, 28), "#FF8A3D", new Vector3(0f, 0.13f, 0f), Vector3.One);
+        Part(root.Transform, "Pole", Primitives.Cylinder(0.04f, 1.3f, 8), "#1B3A4B", new Vector3(0.95f, 0.65f, 0f), Vector3.One);
+        Part(root.Transform, "Flag", Primitives.Cube(1f), "#FF5E5B", new Vector3(1.18f, 1.12f, 0f), new Vector3(0.45f, 0.3f, 0.04f));
         return module;
     }
 

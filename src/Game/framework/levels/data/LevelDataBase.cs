@@ -1,5 +1,7 @@
+using MiraboltTools.EasyAudios;
 using SmartGame.Levels.LevelScenes;
 using Tundrels.Engine.Serialization;
+using Tundrels.Levels.MenuHomes;
 
 namespace Tundrels.Levels;
 
@@ -8,6 +10,10 @@ public class LevelDataBase : LevelDataScene
 {
     [SerializeField] private string title = "undefined";
     [SerializeField] private string titleShort = "undefined";
+
+    // Scene objects and sounds are given in code, never read from the level files.
+    private List<Decor> decors = [];
+    private LibraryElement? audio;
 
     public string Title
     {
@@ -20,5 +26,19 @@ public class LevelDataBase : LevelDataScene
     {
         get => titleShort;
         set => titleShort = value;
+    }
+
+    /// <summary>What the level's point on the home path may show beside it.</summary>
+    public List<Decor> Decors
+    {
+        get => decors;
+        set => decors = value;
+    }
+
+    /// <summary>Played when the home character arrives at the level's point; none for silence.</summary>
+    public LibraryElement? Audio
+    {
+        get => audio;
+        set => audio = value;
     }
 }
