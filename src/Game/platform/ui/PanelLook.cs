@@ -1,4 +1,5 @@
 using System.Numerics;
+using MiraboltTools.Menus;
 using Tundrels.Engine;
 using Tundrels.Engine.Rendering;
 using Tundrels.Engine.UI;
@@ -8,8 +9,9 @@ namespace Tundrels.Platform.UI;
 /// <summary>The shared look of the platform's pop-up panels: a dimmed screen, a cream card, labels and chunky buttons.</summary>
 internal static class PanelLook
 {
-    // Above every menu canvas: these panels belong to the system, not to the screen they open on.
-    private const int SortOrder = 1000;
+    // Above every menu canvas and the menus' touch blocker: these panels belong to the system, not to
+    // the screen they open on, and callers block the menus while a panel waits for its answer.
+    private const int SortOrder = MenuManager.BlockerSortOrder + 1;
 
     public static readonly Color Ink = Color.FromHex("#1B3A4B");
     public static readonly Color Cream = Color.FromHex("#FFF8E7");
