@@ -65,11 +65,16 @@ internal static class AppCommand
         Description = "Show no adverts (rewarded ones are granted at once).",
     };
 
+    private static readonly Option<bool> Autoplay = new("--autoplay")
+    {
+        Description = "The game plays itself: it presses what a player would and steers with the mode's AI.",
+    };
+
     public static RootCommand Create()
     {
         var root = new RootCommand("Tundrels: outlast the hazard, be the last one standing.")
         {
-            Headless, Frames, Screenshot, DataDir, Seed, Scene, RemoteConfig, FromNotification, NoAds,
+            Headless, Frames, Screenshot, DataDir, Seed, Scene, RemoteConfig, FromNotification, NoAds, Autoplay,
         };
 
         Screenshot.Validators.Add(result =>
@@ -127,7 +132,8 @@ internal static class AppCommand
         result.GetValue(Scene),
         result.GetValue(RemoteConfig),
         result.GetValue(FromNotification),
-        result.GetValue(NoAds));
+        result.GetValue(NoAds),
+        result.GetValue(Autoplay));
 
     private static int? WholeNumber(ArgumentResult result, int minimum)
     {

@@ -10,4 +10,5 @@ internal sealed record AppOptions(
     string? Scene,
     string? RemoteConfigPath,
     int? FromNotification,
-    bool NoAds);
+    bool NoAds,
+    bool Autoplay);

@@ -52,6 +52,7 @@ internal static class GameRunner
     private static void ApplyLaunchOptions(World world, AppOptions options)
     {
         LaunchOptions.NoAds = options.NoAds;
+        LaunchOptions.Autoplay = options.Autoplay;
         NotificationLaunch.OpenedFromNotificationId = options.FromNotification;
         if (options.RemoteConfigPath is not null)
         {

@@ -1,3 +1,4 @@
+using Tundrels.Autoplay;
 using Tundrels.Engine;
 using Tundrels.Engine.Assets;
 using Tundrels.Games;
@@ -16,5 +17,9 @@ public static class BootScene
         ServicesBuilder.Build();
         CameraRigBuilder.Build();
         GameMenusBuilder.Build(game.GetModule<TundrelGameModule>()!);
+        if (LaunchOptions.Autoplay)
+        {
+            new SceneObject("Auto Player").AddComponent<AutoPlayer>();
+        }
     }
 }

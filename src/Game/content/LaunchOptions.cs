@@ -5,4 +5,7 @@ public static class LaunchOptions
 {
     /// <summary>Show no adverts; rewarded offers are granted at once.</summary>
     public static bool NoAds { get; set; }
+
+    /// <summary>The game plays itself, for demos and soak runs.</summary>
+    public static bool Autoplay { get; set; }
 }

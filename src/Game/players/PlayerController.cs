@@ -46,6 +46,7 @@ public class PlayerController : Component
     private Vector3 displacement;
     private int collectedCoin;
     private bool collectedKey;
+    private bool autoPilot;
 
     public enum States
     {
@@ -90,6 +91,23 @@ public class PlayerController : Component
     public int CollectedCoin => collectedCoin;
 
     public bool CollectedKey => collectedKey;
+
+    /// <summary>
+    /// The AI steers this player even though a person owns it (the game playing itself): its tree runs and
+    /// the joystick is ignored. Setting it starts the tree at once when play is on.
+    /// </summary>
+    public bool AutoPilot
+    {
+        get => autoPilot;
+        set
+        {
+            autoPilot = value;
+            if (behaviorTree is not null && state == States.InLife)
+            {
+                behaviorTree.Enabled = value || player?.Profile.Type == Profile.Types.AI;
+            }
+        }
+    }
 
     private bool IsHuman => player?.Profile.Type == Profile.Types.Human;
 
@@ -184,7 +202,7 @@ public class PlayerController : Component
 
     public virtual void OnPlayStart()
     {
-        if (player?.Profile.Type == Profile.Types.AI && behaviorTree is not null)
+        if ((autoPilot || player?.Profile.Type == Profile.Types.AI) && behaviorTree is not null)
         {
             behaviorTree.Enabled = true;
         }
@@ -199,7 +217,7 @@ public class PlayerController : Component
             return;
         }
 
-        if (IsHuman)
+        if (IsHuman && !autoPilot)
         {
             SteerFromJoystick();
         }

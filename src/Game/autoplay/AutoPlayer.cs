@@ -1,0 +1,66 @@
+using MiraboltTools.Menus;
+using Tundrels.Engine;
+
+namespace Tundrels.Autoplay;
+
+/// <summary>
+/// Plays the game by itself for demos and soak runs: it presses the buttons a player would, after a
+/// player's pause, and hands the human's steering to the mode's AI in every match.
+/// </summary>
+public sealed class AutoPlayer : Component
+{
+    /// <summary>How long a screen stays up before the autoplayer answers it, in real seconds.</summary>
+    public float thinkSeconds = 1f;
+
+    private readonly List<Reaction> reactions = [];
+
+    protected override void Awake()
+    {
+        reactions.Add(new Reaction(
+            () => Menus?.home is { State: Menu.States.Shown, ButtonCallback: not null },
+            () => Menus!.Home.ButtonPlay()));
+        reactions.Add(new Reaction(
+            () => Menus?.endGame is { State: Menu.States.Shown, IsOfferingChoice: true },
+            () => Menus!.EndGame.ButtonNo()));
+        reactions.Add(new Reaction(
+            () => Menus?.rewardedVehicule is { State: Menu.States.Shown },
+            () => Menus!.RewardedVehicule.ButtonLoseIt()));
+    }
+
+    protected override void Update()
+    {
+        var now = Time.UnscaledTime;
+        foreach (var reaction in reactions)
+        {
+            reaction.Tick(now, thinkSeconds);
+        }
+
+        HumanSteering.HandOverToAi();
+    }
+
+    private static MenuList? Menus => MenuManager.Instance?.MenuList;
+
+    /// <summary>Acts once per appearance of its screen, a pause after it appears.</summary>
+    private sealed class Reaction(Func<bool> isUp, System.Action act)
+    {
+        private float? upSince;
+        private bool done;
+
+        public void Tick(float now, float pause)
+        {
+            if (!isUp())
+            {
+                upSince = null;
+                done = false;
+                return;
+            }
+
+            upSince ??= now;
+            if (!done && now - upSince >= pause)
+            {
+                done = true;
+                act();
+            }
+        }
+    }
+}
