@@ -12,6 +12,9 @@ public sealed class AutoPlayer : Component
     /// <summary>How long a screen stays up before the autoplayer answers it, in real seconds.</summary>
     public float thinkSeconds = 1f;
 
+    /// <summary>Long enough for a spin to land and pay.</summary>
+    private const float SpinSeconds = 6f;
+
     private readonly List<Reaction> reactions = [];
 
     protected override void Awake()
@@ -25,6 +28,18 @@ public sealed class AutoPlayer : Component
         reactions.Add(new Reaction(
             () => Menus?.rewardedVehicule is { State: Menu.States.Shown },
             () => Menus!.RewardedVehicule.ButtonLoseIt()));
+        reactions.Add(new Reaction(
+            () => Menus?.shop is { State: Menu.States.Shown },
+            () => Menus!.Shop.ButtonExitShop()));
+
+        // A token buys one free spin; the reel then turns and pays before the player walks on.
+        reactions.Add(new Reaction(
+            () => Menus?.cashmachine is { State: Menu.States.Shown, spinCount: 0 } && HasToken,
+            () => Menus!.Cashmachine.ButtonSpinDefault()));
+        reactions.Add(new Reaction(
+            () => Menus?.cashmachine is { State: Menu.States.Shown } machine && (machine.spinCount > 0 || !HasToken),
+            () => Menus!.Cashmachine.ButtonContinue(),
+            SpinSeconds));
     }
 
     protected override void Update()
@@ -40,8 +55,10 @@ public sealed class AutoPlayer : Component
 
     private static MenuList? Menus => MenuManager.Instance?.MenuList;
 
+    private static bool HasToken => SmartGame.Games.Game.Instance?.PlayerProgress.HasToken == true;
+
     /// <summary>Acts once per appearance of its screen, a pause after it appears.</summary>
-    private sealed class Reaction(Func<bool> isUp, System.Action act)
+    private sealed class Reaction(Func<bool> isUp, System.Action act, float? ownPause = null)
     {
         private float? upSince;
         private bool done;
@@ -56,7 +73,7 @@ public sealed class AutoPlayer : Component
             }
 
             upSince ??= now;
-            if (!done && now - upSince >= pause)
+            if (!done && now - upSince >= (ownPause ?? pause))
             {
                 done = true;
                 act();
