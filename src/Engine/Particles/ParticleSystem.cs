@@ -38,6 +38,9 @@ public sealed class ParticleSystem : Renderer
     /// <summary>The share of its speed a particle loses per second.</summary>
     public float Drag;
 
+    /// <summary>A steady drift (wind) added to every live particle's own flight, in units per second; drag does not slow it.</summary>
+    public Vector3 VelocityOverLifetime;
+
     /// <summary>Colour at birth, blended into <see cref="EndColor"/> over the particle's life.</summary>
     public Color StartColor = Color.White;
 
@@ -229,7 +232,7 @@ public sealed class ParticleSystem : Renderer
             }
 
             particle.Velocity = (particle.Velocity + pull) * keep;
-            particle.Position += particle.Velocity * deltaTime;
+            particle.Position += (particle.Velocity + VelocityOverLifetime) * deltaTime;
             i++;
         }
     }

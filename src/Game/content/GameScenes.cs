@@ -29,6 +29,8 @@ public static class GameScenes
         [PracticeLevelScenes.Meadow] = PracticeLevelScenes.BuildMeadow,
         [PracticeLevelScenes.Harbour] = PracticeLevelScenes.BuildHarbour,
         [PracticeLevelScenes.Glacier] = PracticeLevelScenes.BuildGlacier,
+        [DontFall.RiverScene.Name] = DontFall.RiverScene.Build,
+        [DontFall.SnowyRoadScene.Name] = DontFall.SnowyRoadScene.Build,
     };
 
     public static IReadOnlyCollection<string> Names => Builders.Keys;

@@ -47,8 +47,8 @@ public sealed class ShippedAssetTests : IDisposable
 
     [Theory]
     [InlineData("game/player_skins.json", "\"#E4572E\"", "\"tomato red\"", "game/player_skins")]
-    [InlineData("game/level_progression.json", "\"practice_harbour\"", "\"practice_nowhere\"", "levels/practice_nowhere")]
-    [InlineData("levels/practice_meadow.json", "\"default\"", "\"sideways\"", "levels/practice_meadow")]
+    [InlineData("game/level_progression.json", "\"dont_fall_road\"", "\"dont_fall_nowhere\"", "levels/dont_fall_nowhere")]
+    [InlineData("levels/dont_fall_river.json", "\"default\"", "\"sideways\"", "levels/dont_fall_river")]
     [InlineData("game/setting.json", "\"xpWinAtWin\": 100", "\"xpWinAtWin\": 100 100", "setting")]
     public void ADamagedAssetIsReportedByName(string file, string find, string replace, string named)
     {

@@ -1,0 +1,144 @@
+using System.Numerics;
+using SmartCameras;
+using SmartGame.Games;
+using Tundrels.Cameras;
+using Tundrels.Collectibles;
+using Tundrels.Content.Match;
+using Tundrels.Engine;
+using Tundrels.Engine.Assets;
+using Tundrels.Engine.Cameras;
+using Tundrels.Engine.Mathematics;
+using Tundrels.Engine.Physics;
+using Tundrels.Engine.Rendering;
+using Tundrels.Engine.Splines;
+using Tundrels.Games;
+using Tundrels.Levels;
+using Tundrels.Levels.DontFalls;
+using Tundrels.Levels.Timelines;
+using Tundrels.Players.PlayerControllers;
+
+namespace Tundrels.Content.DontFall;
+
+// The platform of the don't-fall mode, not the Tundrels.Platform adapters.
+using Platform = Tundrels.Levels.DontFalls.Platform;
+
+/// <summary>What every don't-fall level is made of: the match, its players, lanes, platforms, cameras and pick-ups.</summary>
+public static class DontFallLevelParts
+{
+    private const float IntroSeconds = 2.4f;
+    private const float BodyRadius = 0.35f;
+    private const float BodyHeight = 1.6f;
+
+    /// <summary>A lane: where it lies across and where along z it starts and ends.</summary>
+    public readonly record struct Lane(float X, float StartZ, float EndZ);
+
+    /// <summary>The tuning authored in a level's data asset.</summary>
+    public static DontFallTuning Tuning(string levelAsset) => AssetDatabase.Default.Load<DontFallTuning.LevelAsset>(levelAsset).hazard;
+
+    /// <summary>The match with its players, platform manager and pick-ups; the scenery is the caller's.</summary>
+    public static LevelDontFall Level(DontFallTuning tuning, Func<Setting, List<Platform>> templates, IEnumerable<Lane> lanes)
+    {
+        var game = Game.Instance ?? throw new InvalidOperationException("A don't-fall level needs the game to be running.");
+        var obj = new SceneObject("Level");
+        var level = obj.AddComponent<LevelDontFall>();
+        level.playerController = Controller(game.Setting);
+        level.playerVisual = PlayerTemplates.Visual(TundrelGameModule.Instance!.characterGeneratorData!);
+
+        // Built switched off: the manager orders its lanes when it wakes.
+        var platforms = new SceneObject("Platforms", obj.Transform);
+        platforms.SetActive(false);
+        var manager = platforms.AddComponent<PlatformManager>();
+        manager.platforms = templates(game.Setting);
+        manager.lines = [.. lanes.Select(lane => Line(platforms.Transform, lane))];
+        tuning.ApplyTo(level, manager);
+        platforms.SetActive(true);
+        level.woodLogManager = manager;
+
+        PickUps(obj);
+        return level;
+    }
+
+    /// <summary>The participants' controller: the players' trigger and collector, and a body to walk the decks with.</summary>
+    public static PlayerControllerDontFall Controller(Setting setting)
+    {
+        var controller = PlayerTemplates.Controller<PlayerControllerDontFall>(setting);
+        var body = controller.SceneObject.AddComponent<CharacterBody>();
+        body.Radius = BodyRadius;
+        body.Height = BodyHeight;
+        body.Center = new Vector3(0f, BodyHeight / 2f, 0f);
+        controller.characterController = body;
+        return controller;
+    }
+
+    /// <summary>A sun from over the left shoulder of the play camera, so the decks are lit and the sides shaded.</summary>
+    public static void Sun(float intensity)
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.Rotation = Rotations.Euler(55f, -30f, 0f);
+        sun.AddComponent<DirectionalLight>().Intensity = intensity;
+    }
+
+    /// <summary>
+    /// The play camera follows the human from <paramref name="playOffset"/>; the opening sweeps in from
+    /// <paramref name="introFrom"/>, high over the far end of the lanes, down to the play view.
+    /// </summary>
+    public static void Cameras(LevelDontFall level, Vector3 playOffset, Vector3 introFrom, float fieldOfView)
+    {
+        var play = Camera<CameraGameDontFall>("Camera Game", playOffset, Vector3.Zero, fieldOfView);
+        play.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = playOffset, Damping = 0.3f };
+        level.cameraGame = play;
+
+        var win = Camera<CameraWin>("Camera Win", Vector3.Zero, Vector3.UnitZ, 35f);
+        win.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = new Vector3(0f, 1.6f, -4.2f) };
+        level.cameraWin = win;
+
+        // A fall lies back, away from the play camera: look down on it from above the feet.
+        var defeat = Camera<CameraDefeat>("Camera Defeat", Vector3.Zero, Vector3.UnitZ, 40f);
+        defeat.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = new Vector3(0f, 4.8f, -2.4f) };
+        level.cameraDefeat = defeat;
+
+        var lookAtFrom = new Vector3(0f, 0f, introFrom.Z * 0.5f);
+        var intro = Camera<ManagedVirtualCamera>("Camera Intro", introFrom, lookAtFrom, fieldOfView);
+        var introduction = new SceneObject("Introduction").AddComponent<Introduction>();
+        introduction.introCamera = intro;
+        var timeline = introduction.SceneObject.AddComponent<TimelinePlayer>();
+        timeline.Target = intro.Transform;
+        timeline.AddKey(0f, introFrom, Rotations.LookRotation(lookAtFrom - introFrom));
+        timeline.AddKey(IntroSeconds, playOffset, Rotations.LookRotation(-playOffset));
+        timeline.AddCue(IntroSeconds - 0.5f, introduction.EventIntroductionSwitchCamera);
+        timeline.AddCue(IntroSeconds, introduction.EventIntroductionEnd);
+        introduction.PlayableDirector = timeline;
+        level.introduction = introduction;
+    }
+
+    private static Line Line(Transform parent, Lane lane)
+    {
+        var obj = new SceneObject($"Lane {lane.X:+0.0;-0.0}", parent);
+        obj.Transform.Position = new Vector3(lane.X, 0f, 0f);
+        var path = obj.AddComponent<SplineComponent>();
+        path.Spline.SetPoints([new Vector3(0f, 0f, lane.StartZ), new Vector3(0f, 0f, lane.EndZ)]);
+        var line = obj.AddComponent<Line>();
+        line.spline = path;
+        return line;
+    }
+
+    private static void PickUps(SceneObject level)
+    {
+        var manager = level.AddComponent<CollectibleManager>();
+        manager.collectibleCoins = [new CollectibleManager.CollectibleData { collectible = PickUpTemplates.Coin() }];
+        manager.collectibleTokens = [new CollectibleManager.CollectibleData { collectible = PickUpTemplates.Token() }];
+    }
+
+    private static T Camera<T>(string name, Vector3 position, Vector3 lookAt, float fieldOfView)
+        where T : ManagedVirtualCamera, new()
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = position;
+        obj.Transform.LookAt(lookAt);
+        var virtualCamera = obj.AddComponent<VirtualCamera>();
+        virtualCamera.FieldOfView = fieldOfView;
+        var managed = obj.AddComponent<T>();
+        managed.virtualCamera = virtualCamera;
+        return managed;
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using SmartGame.Games;
+using Tundrels.Engine;
+using Tundrels.Engine.Mathematics;
+using Tundrels.Engine.Physics;
+using Tundrels.Engine.Rendering;
+using Tundrels.Levels.DontFalls;
+
+namespace Tundrels.Content.DontFall;
+
+// The platform of the don't-fall mode, not the Tundrels.Platform adapters.
+using Platform = Tundrels.Levels.DontFalls.Platform;
+
+/// <summary>The river's floating logs: bark-brown trunks lying along the lane, their tops level with the deck.</summary>
+public static class LogTemplates
+{
+    public const float Radius = 0.7f;
+
+    /// <summary>Wide enough that logs on neighbouring lanes touch, narrow enough not to stand on the water.</summary>
+    public const float DeckWidth = 1.45f;
+
+    private const float DeckPointSpacing = 1.3f;
+    private const int Sides = 10;
+
+    private static readonly Quaternion AlongLane = Rotations.Euler(90f, 0f, 0f);
+
+    /// <summary>One template per length, with the branch stub on alternate sides.</summary>
+    public static List<Platform> Create(Setting setting, IReadOnlyList<float> lengths) =>
+        [.. lengths.Select((length, i) => (Platform)Log(setting, length, i % 2 == 0 ? 1f : -1f))];
+
+    private static PlatformLog Log(Setting setting, float length, float stubSide)
+    {
+        var root = SceneObject.CreateTemplate($"Log {length:0.#}");
+        var log = root.AddComponent<PlatformLog>();
+        log.size = length;
+
+        var model = Model(length, stubSide).BuildTemplate("Visual", root.Transform);
+        log.visual = model;
+
+        var ground = SceneObject.CreateTemplate("Ground", root.Transform);
+        ground.Layer = setting.layerTriggerEnvironment;
+        var deck = ground.AddComponent<BoxCollider>();
+        deck.IsTrigger = true;
+        deck.Size = new Vector3(DeckWidth, 1f, length);
+        log.groundCollider = deck;
+
+        var points = Math.Max(1, (int)(length / DeckPointSpacing));
+        for (var i = 0; i < points; i++)
+        {
+            var point = SceneObject.CreateTemplate($"Deck {i}", root.Transform);
+            point.Transform.LocalPosition = new Vector3(0f, 0f, (i - ((points - 1) * 0.5f)) * DeckPointSpacing);
+            log.spawnPoints.Add(point.Transform);
+        }
+
+        var splash = SceneObject.CreateTemplate("Splash", root.Transform);
+        splash.Transform.LocalPosition = new Vector3(0f, -0.6f, 0f);
+        log.spawnParticleSystem = DontFallEffects.Splash(splash);
+        return log;
+    }
+
+    private static MergedMesh Model(float length, float stubSide)
+    {
+        var mesh = new MergedMesh();
+        var axis = new Vector3(0f, -Radius, 0f);
+        mesh.Add(Primitives.Cylinder(Radius, length - 0.1f, Sides), axis, Vector3.One, "#9A6236", AlongLane);
+
+        // Darker rings of rough bark.
+        for (var z = -length / 2f + 0.7f; z < length / 2f - 0.5f; z += 1.45f)
+        {
+            mesh.Add(Primitives.Cylinder(Radius * 1.05f, 0.18f, Sides), axis + new Vector3(0f, 0f, z), Vector3.One, "#6E4325", AlongLane);
+        }
+
+        // Cut ends: pale wood with growth rings.
+        foreach (var end in new[] { -1f, 1f })
+        {
+            var at = axis + new Vector3(0f, 0f, end * (length / 2f - 0.03f));
+            mesh.Add(Primitives.Cylinder(Radius * 0.93f, 0.08f, Sides), at, Vector3.One, "#EFCB8E", AlongLane);
+            mesh.Add(Primitives.Cylinder(Radius * 0.62f, 0.1f, Sides), at, Vector3.One, "#D9A864", AlongLane);
+            mesh.Add(Primitives.Cylinder(Radius * 0.25f, 0.12f, Sides), at, Vector3.One, "#B9844A", AlongLane);
+        }
+
+        // A broken-off branch with a tuft of leaves, out to one side where nobody stands.
+        var stub = axis + new Vector3(stubSide * Radius * 0.9f, 0.15f, length * 0.2f);
+        mesh.Add(Primitives.Cylinder(0.14f, 0.6f, 6), stub, Vector3.One, "#7C4D2A", Rotations.Euler(0f, 0f, -stubSide * 60f));
+        mesh.Add(Primitives.Sphere(0.5f, 6, 4), stub + new Vector3(stubSide * 0.28f, 0.16f, 0f), new Vector3(0.32f, 0.22f, 0.32f), "#4E9E3A");
+        return mesh;
+    }
+}

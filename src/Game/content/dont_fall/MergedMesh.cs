@@ -1,0 +1,44 @@
+using System.Numerics;
+using Tundrels.Engine;
+using Tundrels.Engine.Rendering;
+
+namespace Tundrels.Content.DontFall;
+
+/// <summary>
+/// Shapes gathered into one mesh with their colours baked into the vertices, so a whole river bank or a
+/// whole truck draws in a single call with one shared material.
+/// </summary>
+internal sealed class MergedMesh
+{
+    /// <summary>White, so the vertex colours show as they are.</summary>
+    public static readonly Material Painted = new("Painted") { UseVertexColors = true };
+
+    private readonly MeshBuilder builder = new();
+
+    public int VertexCount => builder.VertexCount;
+
+    /// <summary>Adds <paramref name="mesh"/> scaled, then turned, then moved, in <paramref name="color"/>.</summary>
+    public void Add(Mesh mesh, Vector3 position, Vector3 scale, string color, Quaternion? rotation = null) =>
+        builder.AddMesh(
+            mesh,
+            Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(position),
+            Color.FromHex(color));
+
+    /// <summary>A flat rectangle facing up at height <paramref name="y"/>: markings, ripples, no thickness to draw.</summary>
+    public void AddRect(float minX, float maxX, float minZ, float maxZ, float y, string color) => builder.AddQuad(
+        new Vector3(minX, y, minZ), new Vector3(maxX, y, minZ), new Vector3(maxX, y, maxZ), new Vector3(minX, y, maxZ), Color.FromHex(color));
+
+    /// <summary>A live object in the scene being built that draws the gathered shapes.</summary>
+    public SceneObject Build(string name, Transform? parent = null) => Attach(new SceneObject(name, parent), name);
+
+    /// <summary>The same as a part of a template.</summary>
+    public SceneObject BuildTemplate(string name, Transform parent) => Attach(SceneObject.CreateTemplate(name, parent), name);
+
+    private SceneObject Attach(SceneObject obj, string name)
+    {
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = builder.ToMesh(name);
+        renderer.Material = Painted;
+        return obj;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Tundrels.Engine;
+using Tundrels.Engine.Rendering;
+
+namespace Tundrels.Content.DontFall;
+
+/// <summary>
+/// The river: six lanes of logs drifting down toward the play camera between grassy, wooded banks, over
+/// a weir at the far end of the lanes where the logs tip over and sink.
+/// </summary>
+public static class RiverScene
+{
+    public const string Name = "DontFallRiver";
+
+    private const string LevelAsset = "levels/dont_fall_river";
+    private const int Lanes = 6;
+    private const float LaneSpacing = 1.6f;
+    private const float LaneStartZ = 22f;
+    private const float LaneEndZ = -22f;
+
+    private static readonly float[] LogLengths = [3f, 4f, 5.5f, 4f];
+
+    public static void Build(Scene scene)
+    {
+        var lanes = Enumerable.Range(0, Lanes)
+            .Select(i => new DontFallLevelParts.Lane((i - ((Lanes - 1) / 2f)) * LaneSpacing, LaneStartZ, LaneEndZ));
+        var level = DontFallLevelParts.Level(DontFallLevelParts.Tuning(LevelAsset), setting => LogTemplates.Create(setting, LogLengths), lanes);
+        DontFallLevelParts.Cameras(level, new Vector3(0f, 14f, -10f), new Vector3(9f, 15f, 34f), 50f);
+        DontFallLevelParts.Sun(1.05f);
+        var atmosphere = level.SceneObject.AddComponent<Atmosphere>();
+        atmosphere.sky = Color.FromHex("#9ED8F5");
+        atmosphere.fogStart = 35f;
+        atmosphere.fogEnd = 85f;
+        RiverDecor.Build(halfWidth: (Lanes * LaneSpacing / 2f) + 0.4f, weirZ: LaneEndZ - 1f);
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Fraymark.Players;
+using Tundrels.Engine.Mathematics;
+
+namespace Tundrels.Players.PlayerControllers;
+
+/// <summary>
+/// The speed and facing every mode controller shares: speed eases toward the target, and the body turns
+/// toward its heading quickly for small corrections and over the full smoothing time for a half turn.
+/// </summary>
+public abstract class PlayerControllerMotion : PlayerController
+{
+    // Slower than this a step counts as standing still.
+    private const float StillSpeed = 0.0001f;
+
+    public float velocityMax = 4f;
+    public float velocitySmoothTime = 0.1f;
+
+    /// <summary>Seconds a half turn takes; smaller turns take a share of it.</summary>
+    public float lookAtSmoothTime = 0.1f;
+
+    private float velocity;
+    private float velocityVelocity;
+    private float lookAtVelocity;
+    private Vector3 lookAtTarget = Vector3.UnitZ;
+
+    public float Velocity => velocity;
+
+    public Vector3 LookAtTarget => lookAtTarget;
+
+    /// <summary>The tree stays off until play starts, which switches it on for opponents only.</summary>
+    public override void Set(Player owner)
+    {
+        base.Set(owner);
+        if (behaviorTree is not null)
+        {
+            behaviorTree.Enabled = false;
+        }
+    }
+
+    /// <summary>Eases the speed toward the target over one step and returns the velocity it gives (also kept as <see cref="PlayerController.Displacement"/>).</summary>
+    protected Vector3 SmoothVelocity(float deltaTime)
+    {
+        velocity = MathX.SmoothDamp(velocity, velocityMax * MoveVelocityTarget, ref velocityVelocity, velocitySmoothTime, deltaTime);
+        Displacement = MoveDirectionTarget * velocity;
+        return Displacement;
+    }
+
+    /// <summary>Turns the body part of the way toward <paramref name="direction"/>, about the vertical only.</summary>
+    protected void TurnToward(Vector3 direction, float deltaTime)
+    {
+        var heading = direction with { Y = 0f };
+        if (heading.LengthSquared() < 1e-12f)
+        {
+            return;
+        }
+
+        var forward = Transform.Forward with { Y = 0f };
+        var angle = MathX.SignedAngle(forward, heading, Vector3.UnitY);
+        var smoothTime = lookAtSmoothTime * Math.Clamp(MathF.Abs(angle) / 180f, 0f, 1f);
+        var left = MathX.SmoothDamp(angle, 0f, ref lookAtVelocity, smoothTime, deltaTime);
+        lookAtTarget = Vector3.Transform(forward, Rotations.AngleAxis(angle - left, Vector3.UnitY));
+        Transform.Rotation = Rotations.LookRotation(lookAtTarget, Vector3.UnitY);
+    }
+
+    /// <summary>Reports the step's own walking (what carried the body excluded) to listeners and to the look.</summary>
+    protected void ReportStep(Vector3 motion, float deltaTime)
+    {
+        var distance = new Vector2(motion.X, motion.Z).Length();
+        var speed = distance / deltaTime;
+        if (speed > StillSpeed)
+        {
+            RaiseOnMove(distance);
+        }
+
+        Player?.PlayerVisual?.SetSpeed(speed / velocityMax);
+    }
+}
