@@ -6,5 +6,10 @@ if (args.Length > 0 && args[0] == "draw")
     return DrawComparison.Run(args.Skip(1).ToArray());
 }
 
+if (args.Length > 0 && args[0] == "soak")
+{
+    return AutoplaySoak.Run();
+}
+
 BenchmarkSwitcher.FromAssembly(typeof(SceneFrameBenchmark).Assembly).Run(args);
 return 0;

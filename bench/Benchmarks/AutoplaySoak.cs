@@ -1,0 +1,75 @@
+using System.Diagnostics;
+using System.Globalization;
+using MiraboltTools.Menus;
+using SmartGame.Games;
+using SmartKiln.DesignPatterns;
+using Tundrels.Content;
+using Tundrels.Engine.Hosting;
+
+namespace Tundrels.Benchmarks;
+
+/// <summary>
+/// The whole game headless with autoplay: how long a start takes to put the home island on screen,
+/// and how much memory the game holds after one loop and after ten (a leak shows as growth).
+/// </summary>
+internal static class AutoplaySoak
+{
+    private const int Loops = 10;
+    private const int FrameBudget = 60 * 60 * 20;
+
+    public static int Run()
+    {
+        var dataDirectory = Directory.CreateTempSubdirectory("tundrels-soak-").FullName;
+        try
+        {
+            LaunchOptions.Autoplay = true;
+            LaunchOptions.NoAds = true;
+            var clock = Stopwatch.StartNew();
+            var host = new HeadlessHost(seed: 7, rethrowExceptions: false);
+            host.World.DataDirectory = dataDirectory;
+            GameScenes.Register(host.World.Scenes);
+            AutoLoad.Run(host.World);
+            host.World.Scenes.Load(GameScenes.Boot);
+            var frames = 0;
+            while (!HomeOffersPlay && frames++ < FrameBudget)
+            {
+                host.Step();
+            }
+
+            Report("home island on screen", $"{frames} frames = {frames / 60f:F2} s of game time, {clock.Elapsed.TotalSeconds:F2} s of wall time from boot");
+            var progress = Game.Instance!.PlayerProgress;
+            long afterOne = 0;
+            while (progress.Level < Loops && frames++ < FrameBudget)
+            {
+                host.Step();
+                if (afterOne == 0 && progress.Level == 1 && HomeOffersPlay)
+                {
+                    afterOne = SettledMemory();
+                    Report("memory after 1 loop", $"{afterOne / 1024 / 1024.0:F1} MiB");
+                }
+            }
+
+            var afterTen = SettledMemory();
+            Report($"memory after {progress.Level} loops", $"{afterTen / 1024 / 1024.0:F1} MiB ({(afterTen - afterOne) / 1024 / 1024.0:+0.0;-0.0} MiB since loop 1)");
+            Report("game time played", $"{frames / 60f / 60f:F1} min in {clock.Elapsed.TotalSeconds:F1} s of wall time");
+            return progress.Level >= Loops ? 0 : 1;
+        }
+        finally
+        {
+            Directory.Delete(dataDirectory, recursive: true);
+        }
+    }
+
+    private static bool HomeOffersPlay => MenuManager.Instance?.MenuList.home is { State: Menu.States.Shown, ButtonCallback: not null };
+
+    private static long SettledMemory()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    private static void Report(string what, string value) =>
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{what}: {value}"));
+}
