@@ -9,7 +9,8 @@ namespace Tundrels.Content.Home;
 
 /// <summary>
 /// The home screen: the level's number and name on a banner near the top, a big PLAY under the
-/// thumb, and a gear in the corner that drops the sound, vibration and privacy buttons.
+/// thumb, and a gear in the corner that drops the sound and vibration switches, each showing on or
+/// off beside it, and the privacy button.
 /// </summary>
 public static class HomeMenuBuilder
 {
@@ -62,10 +63,20 @@ public static class HomeMenuBuilder
         return button;
     }
 
+    private static readonly Sprite SwitchOn = SwitchSprites.Drawn(true);
+    private static readonly Sprite SwitchOff = SwitchSprites.Drawn(false);
+
     private static ButtonSwitch Switch(Button button, Action<bool> onSwitch)
     {
         var toggle = button.SceneObject.AddComponent<ButtonSwitch>();
         toggle.OnSwitch = value => onSwitch(value);
+
+        // Beside the button, still inside its hierarchy, so a press on the switch presses the button.
+        var look = Pin(RectTransform.Of(button.SceneObject), "State", new Vector2(1f, 0.5f), new Vector2(120f, 60f), new Vector2(80f, 0f));
+        toggle.image = look.SceneObject.AddComponent<Image>();
+        toggle.spriteTrue = SwitchOn;
+        toggle.spriteFalse = SwitchOff;
+        toggle.image.Sprite = SwitchOn;
         return toggle;
     }
 }
