@@ -1,0 +1,76 @@
+using System.Numerics;
+using Tundrels.Engine;
+using Tundrels.Players.PlayerControllers;
+
+namespace Tundrels.Players.Behaviors.Actions;
+
+// The platform of the don't-fall mode, not the Tundrels.Platform adapters.
+using Platform = Tundrels.Levels.DontFalls.Platform;
+
+/// <summary>
+/// Steps to a deck point of the player's platform or of one touching it: any of them, or with
+/// <see cref="smartRandom"/> the one least far along its lane, which has the longest to live.
+/// </summary>
+public sealed class FloatingWoodMoveToRandom : FloatingWoodMoveTo
+{
+    /// <summary>Picks the platform least far along its lane instead of any.</summary>
+    public bool smartRandom;
+
+    /// <summary>Only a step onto another platform will do; staying put means there is nowhere to go.</summary>
+    public bool onlyOnOtherWoodLog;
+
+    private readonly List<Platform> candidates = [];
+    private Transform? target;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        target = ChooseSpawnPoint();
+    }
+
+    protected override Vector3? TargetPosition() => target?.Position;
+
+    private Transform? ChooseSpawnPoint()
+    {
+        var own = player.Required.PlayerControllerHas<PlayerControllerDontFall>()?.OnWoodLog;
+        if (own is null)
+        {
+            return null;
+        }
+
+        candidates.Clear();
+        candidates.Add(own);
+        foreach (var nearby in own.NearbyPlatforms)
+        {
+            if (!nearby.Dead)
+            {
+                candidates.Add(nearby);
+            }
+        }
+
+        var random = Tree.World.Random;
+        var chosen = smartRandom ? LeastAdvanced() : candidates[random.Range(0, candidates.Count)];
+        candidates.Clear();
+        if (onlyOnOtherWoodLog && chosen == own)
+        {
+            return null;
+        }
+
+        var points = chosen.SpawnPoints;
+        return points[random.Range(0, points.Count)];
+    }
+
+    private Platform LeastAdvanced()
+    {
+        var best = candidates[0];
+        for (var i = 1; i < candidates.Count; i++)
+        {
+            if (candidates[i].ProgressionOnLine < best.ProgressionOnLine)
+            {
+                best = candidates[i];
+            }
+        }
+
+        return best;
+    }
+}

@@ -1,0 +1,133 @@
+using System.Diagnostics;
+using System.Globalization;
+using MiraboltTools.Menus;
+using SmartGame.Levels;
+using Tundrels.Content.Ai;
+using Tundrels.Content.DontFall;
+using Tundrels.Engine;
+using Tundrels.Engine.Assets;
+using Tundrels.Engine.Serialization;
+using Tundrels.Levels;
+using Tundrels.Platform.Analytics;
+using Tundrels.Tests.Games;
+using Tundrels.Tests.Services.Analytics;
+using Xunit.Abstractions;
+
+namespace Tundrels.Tests.Modes.DontFall;
+
+/// <summary>
+/// Whole matches of each don't-fall level with nobody at the controls: the human is driven by the
+/// opponents' tree too. Every match must reach its end screen without a fault; the lengths and how
+/// often the stronger of two participants outlasted the weaker are written to the test output.
+/// Each match is played from a fresh boot, so the home island between matches plays no part.
+/// </summary>
+public sealed class AiMatchSimulationTests : IDisposable
+{
+    private const int Matches = 20;
+    private const string SimulatedScene = "SimulatedDontFall";
+
+    private readonly ITestOutputHelper output;
+    private readonly Func<World, IAnalyticsService> realAnalytics = AnalyticsPlatform.CreateService;
+
+    public AiMatchSimulationTests(ITestOutputHelper output)
+    {
+        this.output = output;
+        var analytics = new FakeAnalyticsService();
+        analytics.Report(DependencyStatus.Available);
+        AnalyticsPlatform.CreateService = _ => analytics;
+    }
+
+    public static TheoryData<string> Levels => new() { "dont_fall_river", "dont_fall_road" };
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void OpponentsAlonePlayEveryMatchToItsEnd(string levelName)
+    {
+        var log = new List<MatchLog.PlayedMatch>();
+        var clock = Stopwatch.StartNew();
+
+        for (var seed = 1; seed <= Matches; seed++)
+        {
+            PlayOneMatch(levelName, seed, log);
+        }
+
+        Assert.Equal(Matches, log.Count);
+        Report(levelName, log, clock.Elapsed);
+    }
+
+    public void Dispose() => AnalyticsPlatform.CreateService = realAnalytics;
+
+    /// <summary>Share of decided pairs (at least one knocked out) in which the higher AI level lasted longer.</summary>
+    private static float StrongerOutlastedWeaker(IEnumerable<MatchLog.PlayedMatch> matches)
+    {
+        int decided = 0, stronger = 0;
+        foreach (var match in matches)
+        {
+            foreach (var a in match.Participants)
+            {
+                foreach (var b in match.Participants.Where(b => b.Level < a.Level))
+                {
+                    var aLasted = a.KnockedOutAt ?? float.PositiveInfinity;
+                    var bLasted = b.KnockedOutAt ?? float.PositiveInfinity;
+                    if (aLasted == bLasted)
+                    {
+                        continue;
+                    }
+
+                    decided++;
+                    stronger += aLasted > bLasted ? 1 : 0;
+                }
+            }
+        }
+
+        return decided == 0 ? 0f : stronger / (float)decided;
+    }
+
+    /// <summary>Boots the real game, presses PLAY on the home island for <paramref name="levelName"/> given the mode's brain, and runs until the end screen.</summary>
+    private static void PlayOneMatch(string levelName, int seed, List<MatchLog.PlayedMatch> log)
+    {
+        var dataDirectory = Directory.CreateTempSubdirectory("tundrels-ai-").FullName;
+        try
+        {
+            using var game = new BootedGame(dataDirectory, seed);
+            game.World.Scenes.Register(SimulatedScene, scene =>
+            {
+                Build(levelName)(scene);
+                var match = scene.RootObjects.Select(o => o.GetComponent<LevelSceneDefault>()).Single(l => l is not null)!;
+                match.aiBrain = DontFallAi.Brain();
+                match.SceneObject.AddComponent<MatchLog>().Matches = log;
+            });
+            game.Game.SetLevelProgression(new LevelProgression { DefaultLevel = LevelData(levelName) });
+
+            var screens = MenuManager.Instance!.MenuList;
+            Assert.True(game.Host.RunUntil(() => screens.home?.State == Menu.States.Shown, 60 * 30), "The home screen never came.");
+            screens.Home.ButtonPlay();
+            Assert.True(game.Host.RunUntil(() => screens.EndGame.State == Menu.States.Shown, 60 * 180), $"Match {seed} of {levelName} never reached its end screen.");
+        }
+        finally
+        {
+            Directory.Delete(dataDirectory, recursive: true);
+        }
+    }
+
+    private static Action<Scene> Build(string levelName) => levelName == "dont_fall_river" ? RiverScene.Build : SnowyRoadScene.Build;
+
+    /// <summary>The shipped level's data, played in the simulated scene.</summary>
+    private static LevelDataDefault LevelData(string levelName)
+    {
+        var level = new LevelDataDefault();
+        var path = AssetDatabase.Default.PathOf($"levels/{levelName}");
+        Json.Populate(File.ReadAllText(path), level, path);
+        level.SceneName = SimulatedScene;
+        return level;
+    }
+
+    private void Report(string levelName, List<MatchLog.PlayedMatch> log, TimeSpan took)
+    {
+        var lengths = log.Select(m => m.Length).Order().ToList();
+        string Seconds(float s) => s.ToString("0.0", CultureInfo.InvariantCulture);
+        output.WriteLine($"{levelName}: {log.Count} matches in {took.TotalSeconds:0.0} s of test time");
+        output.WriteLine($"  match length: min {Seconds(lengths[0])} s, median {Seconds(lengths[lengths.Count / 2])} s, max {Seconds(lengths[^1])} s");
+        output.WriteLine($"  stronger of two outlasted the weaker in {StrongerOutlastedWeaker(log):P0} of decided pairs");
+    }
+}
