@@ -3,6 +3,7 @@ using SmartCameras;
 using SmartGame.Games;
 using Tundrels.Cameras;
 using Tundrels.Collectibles;
+using Tundrels.Content.Ai;
 using Tundrels.Content.Match;
 using Tundrels.Engine;
 using Tundrels.Engine.Assets;
@@ -35,7 +36,7 @@ public static class DontFallLevelParts
     /// <summary>The tuning authored in a level's data asset.</summary>
     public static DontFallTuning Tuning(string levelAsset) => AssetDatabase.Default.Load<DontFallTuning.LevelAsset>(levelAsset).hazard;
 
-    /// <summary>The match with its players, platform manager and pick-ups; the scenery is the caller's.</summary>
+    /// <summary>The match with its players (the opponents thinking with the mode's brain), platform manager and pick-ups; the scenery is the caller's.</summary>
     public static LevelDontFall Level(DontFallTuning tuning, Func<Setting, List<Platform>> templates, IEnumerable<Lane> lanes)
     {
         var game = Game.Instance ?? throw new InvalidOperationException("A don't-fall level needs the game to be running.");
@@ -43,6 +44,7 @@ public static class DontFallLevelParts
         var level = obj.AddComponent<LevelDontFall>();
         level.playerController = Controller(game.Setting);
         level.playerVisual = PlayerTemplates.Visual(TundrelGameModule.Instance!.characterGeneratorData!);
+        level.aiBrain = DontFallAi.Brain();
 
         // Built switched off: the manager orders its lanes when it wakes.
         var platforms = new SceneObject("Platforms", obj.Transform);

@@ -5,8 +5,8 @@ using Tundrels.Engine.Rendering;
 namespace Tundrels.Content.DontFall;
 
 /// <summary>
-/// The river's scenery, merged into two meshes: the water (with flow streaks and the weir the logs go
-/// over) and both banks (sand, grass, trees, rocks, reeds, flowers). Placement is seeded, so the river
+/// The river's scenery, merged into two meshes: the water (with flow streaks and the rapids at both
+/// ends of the lanes) and both banks (sand, grass, trees, rocks, reeds, flowers). Placement is seeded, so the river
 /// looks the same every time and takes nothing from the match's random numbers.
 /// </summary>
 internal static class RiverDecor
@@ -17,64 +17,65 @@ internal static class RiverDecor
     private const float Downstream = -70f;
     private const float BankTop = 0.35f;
     private const float BankWidth = 45f;
-    private const float FallDepth = 3.2f;
 
     private static readonly string[] Canopies = ["#4FAF4A", "#62C25A", "#3E9A45", "#74CC5C"];
     private static readonly string[] Flowers = ["#FFD23F", "#FF6B9A", "#FFFFFF", "#B388FF"];
     private static readonly string[] Stones = ["#9AA3AD", "#B7BEC6", "#8A929C"];
 
-    public static void Build(float halfWidth, float weirZ)
+    public static void Build(float halfWidth, float rapidsZ)
     {
         var random = new RandomSource(17);
-        Water(halfWidth, weirZ, random).Build("River Water");
+        Water(halfWidth, rapidsZ, random).Build("River Water");
         var banks = new MergedMesh();
         foreach (var side in new[] { -1f, 1f })
         {
-            Bank(banks, side, halfWidth, weirZ, random);
+            Bank(banks, side, halfWidth, rapidsZ, random);
         }
 
         banks.Build("River Banks");
     }
 
-    private static MergedMesh Water(float halfWidth, float weirZ, RandomSource random)
+    private static MergedMesh Water(float halfWidth, float rapidsZ, RandomSource random)
     {
         var mesh = new MergedMesh();
-        var cube = Primitives.Cube(1f);
         var width = (halfWidth * 2f) + 3f;
-        var upper = Upstream - weirZ;
-        mesh.Add(cube, new Vector3(0f, WaterLevel - 0.5f, weirZ + (upper / 2f)), new Vector3(width, 1f, upper), "#3DA5DE");
+        var length = Upstream - Downstream;
+        mesh.Add(Primitives.Cube(1f), new Vector3(0f, WaterLevel - 0.5f, (Upstream + Downstream) / 2f), new Vector3(width, 1f, length), "#3DA5DE");
 
-        // Below the weir the river runs on lower down; the sheet of water between shows where the lanes end.
-        var lowLevel = WaterLevel - FallDepth;
-        var lower = weirZ - Downstream;
-        mesh.Add(cube, new Vector3(0f, lowLevel - 0.5f, weirZ - (lower / 2f)), new Vector3(width, 1f, lower), "#2E8FC9");
-        mesh.Add(cube, new Vector3(0f, (WaterLevel + lowLevel) / 2f, weirZ - 0.25f), new Vector3(width, FallDepth, 0.5f), "#86D0F2");
-        for (var x = -halfWidth; x <= halfWidth; x += 0.55f)
+        // Rapids across both ends of the lanes: white water and wet rocks where logs come up and go under.
+        foreach (var end in new[] { -rapidsZ, rapidsZ })
         {
-            var foam = new Vector3(x + random.Range(-0.2f, 0.2f), WaterLevel, weirZ + random.Range(-0.1f, 0.3f));
-            mesh.Add(Primitives.Sphere(0.5f, 6, 4), foam, new Vector3(random.Range(0.5f, 0.9f), 0.22f, random.Range(0.4f, 0.7f)), "#FFFFFF");
-            mesh.Add(Primitives.Sphere(0.5f, 6, 4), foam with { Y = lowLevel, Z = weirZ - 0.9f }, new Vector3(0.9f, 0.35f, 0.9f), "#F2FAFF");
+            for (var x = -halfWidth; x <= halfWidth; x += 0.5f)
+            {
+                var foam = new Vector3(x + random.Range(-0.2f, 0.2f), WaterLevel, end + random.Range(-0.6f, 0.6f));
+                mesh.Add(Primitives.Sphere(0.5f, 10, 6), foam, new Vector3(random.Range(0.6f, 1.1f), 0.2f, random.Range(0.5f, 0.9f)), random.NextBool() ? "#FFFFFF" : "#E4F6FF");
+            }
+
+            for (var i = 0; i < 5; i++)
+            {
+                var rock = new Vector3(random.Range(-halfWidth, halfWidth), WaterLevel + 0.1f, end + (MathF.Sign(end) * random.Range(1.2f, 2.2f)));
+                mesh.Add(Primitives.Sphere(0.5f, 7, 5), rock, new Vector3(random.Range(0.7f, 1.2f), 0.6f, random.Range(0.6f, 1f)), Stones[i % Stones.Length]);
+            }
         }
 
-        // Pale streaks drifting with the current, and shallows along the banks.
-        for (var i = 0; i < 140; i++)
+        // Pale streaks on the current, and shallows along the banks.
+        for (var i = 0; i < 160; i++)
         {
             var x = random.Range(-halfWidth + 0.3f, halfWidth - 0.3f);
-            var z = random.Range(weirZ + 1.5f, Upstream - 5f);
-            var length = random.Range(0.8f, 2.2f);
-            mesh.AddRect(x - 0.04f, x + 0.04f, z, z + length, WaterLevel + 0.01f, "#8DD5F5");
+            var z = random.Range(Downstream + 10f, Upstream - 10f);
+            mesh.AddRect(x - 0.04f, x + 0.04f, z, z + random.Range(0.8f, 2.2f), WaterLevel + 0.01f, "#8DD5F5");
         }
 
         foreach (var side in new[] { -1f, 1f })
         {
             var (inner, outer) = (side * (halfWidth - 0.6f), side * (halfWidth + 1.5f));
-            mesh.AddRect(MathF.Min(inner, outer), MathF.Max(inner, outer), weirZ, Upstream, WaterLevel + 0.005f, "#66BDE8");
+            mesh.AddRect(MathF.Min(inner, outer), MathF.Max(inner, outer), Downstream, Upstream, WaterLevel + 0.005f, "#66BDE8");
         }
 
         return mesh;
     }
 
-    private static void Bank(MergedMesh mesh, float side, float halfWidth, float weirZ, RandomSource random)
+    private static void Bank(MergedMesh mesh, float side, float halfWidth, float rapidsZ, RandomSource random)
     {
         var cube = Primitives.Cube(1f);
         var length = Upstream - Downstream;
@@ -82,7 +83,7 @@ internal static class RiverDecor
         var edge = halfWidth + 1.1f;
 
         // Sand at the water's edge, a bank of soil, then the grass.
-        mesh.Add(cube, new Vector3(side * (halfWidth + 0.6f), WaterLevel - 0.2f, middleZ), new Vector3(1.6f, 1.2f, length), "#EBD9A6");
+        mesh.Add(cube, new Vector3(side * (halfWidth + 0.6f), WaterLevel - 0.2f, middleZ), new Vector3(1.6f, 1.2f, length), "#D8BF86");
         mesh.Add(cube, new Vector3(side * (edge + 0.05f), -0.1f, middleZ), new Vector3(0.3f, 0.9f, length), "#A0764A");
         mesh.Add(cube, new Vector3(side * (edge + (BankWidth / 2f)), BankTop - 0.5f, middleZ), new Vector3(BankWidth, 1f, length), "#7CCB6A");
         for (var i = 0; i < 30; i++)
@@ -90,7 +91,7 @@ internal static class RiverDecor
             var x = side * (edge + random.Range(1f, 20f));
             var z = random.Range(Downstream, Upstream);
             var size = random.Range(1.5f, 4f);
-            mesh.AddRect(x - size, x + size, z - size, z + size, BankTop + 0.005f, random.NextBool() ? "#8BD673" : "#6FBD5E");
+            mesh.AddRect(x - size, x + size, z - size, z + size, BankTop + 0.005f, random.NextBool() ? "#85D06E" : "#74C363");
         }
 
         for (var z = Downstream; z < Upstream; z += random.Range(2.6f, 4.2f))
@@ -101,21 +102,24 @@ internal static class RiverDecor
 
         for (var i = 0; i < 26; i++)
         {
-            var stone = new Vector3(side * (halfWidth + random.Range(0.1f, 1f)), WaterLevel + 0.2f, random.Range(weirZ - 20f, Upstream));
+            var stone = new Vector3(side * (halfWidth + random.Range(0.1f, 1f)), WaterLevel + 0.2f, random.Range(Downstream, Upstream));
             var size = random.Range(0.35f, 0.8f);
             mesh.Add(Primitives.Sphere(0.5f, 6, 4), stone, new Vector3(size, size * 0.6f, size * 1.2f), Stones[random.Range(0, Stones.Length)]);
         }
 
-        // The weir's end stones, big enough to frame the drop.
-        for (var i = 0; i < 3; i++)
+        // Boulders framing the rapids from the banks.
+        foreach (var end in new[] { -rapidsZ, rapidsZ })
         {
-            var stone = new Vector3(side * (halfWidth + 0.2f + (i * 0.7f)), WaterLevel + 0.3f, weirZ + random.Range(-0.6f, 0.6f));
-            mesh.Add(Primitives.Sphere(0.5f, 7, 5), stone, new Vector3(1.3f, 1f, 1.2f), Stones[i % Stones.Length]);
+            for (var i = 0; i < 3; i++)
+            {
+                var stone = new Vector3(side * (halfWidth + 0.2f + (i * 0.7f)), WaterLevel + 0.3f, end + random.Range(-0.8f, 0.8f));
+                mesh.Add(Primitives.Sphere(0.5f, 7, 5), stone, new Vector3(1.3f, 1f, 1.2f), Stones[i % Stones.Length]);
+            }
         }
 
         for (var i = 0; i < 24; i++)
         {
-            Reeds(mesh, new Vector3(side * (halfWidth + random.Range(-0.2f, 0.5f)), WaterLevel, random.Range(weirZ + 2f, Upstream)), random);
+            Reeds(mesh, new Vector3(side * (halfWidth + random.Range(-0.2f, 0.5f)), WaterLevel, random.Range(Downstream, Upstream)), random);
         }
 
         for (var i = 0; i < 90; i++)

@@ -5,8 +5,8 @@ using Tundrels.Engine.Rendering;
 namespace Tundrels.Content.DontFall;
 
 /// <summary>
-/// The river: six lanes of logs drifting down toward the play camera between grassy, wooded banks, over
-/// a weir at the far end of the lanes where the logs tip over and sink.
+/// The river: six lanes of logs drifting both ways between grassy, wooded banks, bobbing up out of the
+/// rapids at one end of their lane and going under in the rapids at the other.
 /// </summary>
 public static class RiverScene
 {
@@ -15,15 +15,15 @@ public static class RiverScene
     private const string LevelAsset = "levels/dont_fall_river";
     private const int Lanes = 6;
     private const float LaneSpacing = 1.6f;
-    private const float LaneStartZ = 22f;
-    private const float LaneEndZ = -22f;
+    private const float LaneEnd = 22f;
 
     private static readonly float[] LogLengths = [3f, 4f, 5.5f, 4f];
 
     public static void Build(Scene scene)
     {
+        // Neighbouring currents run opposite ways, so logs slide past each other and riders can change direction.
         var lanes = Enumerable.Range(0, Lanes)
-            .Select(i => new DontFallLevelParts.Lane((i - ((Lanes - 1) / 2f)) * LaneSpacing, LaneStartZ, LaneEndZ));
+            .Select(i => new DontFallLevelParts.Lane((i - ((Lanes - 1) / 2f)) * LaneSpacing, i % 2 == 0 ? LaneEnd : -LaneEnd, i % 2 == 0 ? -LaneEnd : LaneEnd));
         var level = DontFallLevelParts.Level(DontFallLevelParts.Tuning(LevelAsset), setting => LogTemplates.Create(setting, LogLengths), lanes);
         DontFallLevelParts.Cameras(level, new Vector3(0f, 14f, -10f), new Vector3(9f, 15f, 34f), 50f);
         DontFallLevelParts.Sun(1.05f);
@@ -31,6 +31,6 @@ public static class RiverScene
         atmosphere.sky = Color.FromHex("#9ED8F5");
         atmosphere.fogStart = 35f;
         atmosphere.fogEnd = 85f;
-        RiverDecor.Build(halfWidth: (Lanes * LaneSpacing / 2f) + 0.4f, weirZ: LaneEndZ - 1f);
+        RiverDecor.Build(halfWidth: (Lanes * LaneSpacing / 2f) + 0.4f, rapidsZ: LaneEnd + 1f);
     }
 }

@@ -47,22 +47,27 @@ internal static class RoadDecor
             }
         }
 
-        // Dashed lines between lanes going the same way, a double yellow line between the two ways, solid edges.
-        for (var divider = laneSpacing; divider < halfWidth - 0.1f; divider += laneSpacing)
+        // Every lane runs the other way from the next: a double yellow line between each two, solid white edges.
+        for (var divider = -halfWidth + laneSpacing; divider < halfWidth - 0.1f; divider += laneSpacing)
         {
-            for (var z = Near; z < Far; z += 5f)
+            foreach (var offset in new[] { -0.15f, 0.15f })
             {
-                foreach (var side in new[] { -1f, 1f })
-                {
-                    mesh.AddRect((side * divider) - 0.07f, (side * divider) + 0.07f, z, z + 2.2f, top + 0.002f, "#F4F6F8");
-                }
+                mesh.AddRect(divider + offset - 0.05f, divider + offset + 0.05f, Near, Far, top + 0.002f, "#F2C230");
             }
         }
 
         foreach (var side in new[] { -1f, 1f })
         {
-            mesh.AddRect((side * 0.18f) - 0.06f, (side * 0.18f) + 0.06f, Near, Far, top + 0.002f, "#F2C230");
             mesh.AddRect((side * (halfWidth - 0.05f)) - 0.07f, (side * (halfWidth - 0.05f)) + 0.07f, Near, Far, top + 0.002f, "#F4F6F8");
+        }
+
+        // Dashes down the middle of each lane, so the road reads as moving under the trucks.
+        for (var lane = -halfWidth + (laneSpacing / 2f); lane < halfWidth; lane += laneSpacing)
+        {
+            for (var z = Near; z < Far; z += 6f)
+            {
+                mesh.AddRect(lane - 0.06f, lane + 0.06f, z, z + 1.6f, top + 0.002f, "#E8ECF0");
+            }
         }
 
         return mesh;

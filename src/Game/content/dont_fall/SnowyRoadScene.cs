@@ -6,15 +6,16 @@ using Tundrels.Levels.DontFalls;
 namespace Tundrels.Content.DontFall;
 
 /// <summary>
-/// The snowy road: two carriageways of three lanes, trucks coming toward the play camera on the left and
-/// going away on the right, their snowy roofs the decks, under falling snow that streams with the ride.
+/// The snowy road: six lanes of trucks, each lane the other way from its neighbours so trucks pass each
+/// other and riders can change direction, their snowy roofs the decks, under falling snow that streams
+/// with the ride.
 /// </summary>
 public static class SnowyRoadScene
 {
     public const string Name = "DontFallRoad";
 
     private const string LevelAsset = "levels/dont_fall_road";
-    private const int LanesEachWay = 3;
+    private const int Lanes = 6;
     private const float LaneSpacing = 2.55f;
     private const float LaneEnd = 26f;
 
@@ -29,7 +30,7 @@ public static class SnowyRoadScene
 
     public static void Build(Scene scene)
     {
-        var level = DontFallLevelParts.Level(DontFallLevelParts.Tuning(LevelAsset), setting => TruckTemplates.Create(setting, Trucks), Lanes());
+        var level = DontFallLevelParts.Level(DontFallLevelParts.Tuning(LevelAsset), setting => TruckTemplates.Create(setting, Trucks), RoadLanes());
         DontFallLevelParts.Cameras(level, new Vector3(0f, 15f, -11f), new Vector3(-10f, 17f, 38f), 50f);
         DontFallLevelParts.Sun(0.95f);
         var atmosphere = level.SceneObject.AddComponent<Atmosphere>();
@@ -38,19 +39,12 @@ public static class SnowyRoadScene
         atmosphere.fogStart = 28f;
         atmosphere.fogEnd = 75f;
         Snow(level.SceneObject);
-        RoadDecor.Build(halfWidth: LanesEachWay * LaneSpacing, laneSpacing: LaneSpacing, roadLevel: -TruckTemplates.RoofHeight);
+        RoadDecor.Build(halfWidth: Lanes * LaneSpacing / 2f, laneSpacing: LaneSpacing, roadLevel: -TruckTemplates.RoofHeight);
     }
 
-    /// <summary>Toward the camera on the left carriageway, away from it on the right.</summary>
-    private static IEnumerable<DontFallLevelParts.Lane> Lanes()
-    {
-        for (var i = 0; i < LanesEachWay; i++)
-        {
-            var x = (i + 0.5f) * LaneSpacing;
-            yield return new DontFallLevelParts.Lane(-x, LaneEnd, -LaneEnd);
-            yield return new DontFallLevelParts.Lane(x, -LaneEnd, LaneEnd);
-        }
-    }
+    /// <summary>Toward the camera and away from it in turn, across the road.</summary>
+    private static IEnumerable<DontFallLevelParts.Lane> RoadLanes() => Enumerable.Range(0, Lanes)
+        .Select(i => new DontFallLevelParts.Lane((i - ((Lanes - 1) / 2f)) * LaneSpacing, i % 2 == 0 ? LaneEnd : -LaneEnd, i % 2 == 0 ? -LaneEnd : LaneEnd));
 
     private static void Snow(SceneObject level)
     {

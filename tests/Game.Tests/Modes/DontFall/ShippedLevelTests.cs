@@ -27,7 +27,7 @@ public sealed class ShippedLevelTests : DontFallMatch
         var truck = Level.Players[0].PlayerControllerHas<PlayerControllerDontFall>()!.OnWoodLog!;
         var snow = Level.SceneObject.GetComponent<SnowManager>()!;
 
-        Booted.Host.RunSeconds(1f);
+        Booted.Host.RunSeconds(2f);
 
         var drift = snow.particleSystem!.VelocityOverLifetime.Z;
         Assert.Equal(-MathF.Sign(truck.FrameMovement.Z), MathF.Sign(drift));
