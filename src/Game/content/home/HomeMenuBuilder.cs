@@ -20,8 +20,6 @@ public static class HomeMenuBuilder
         var menu = MenuBuilder.CreateMenu<Menus.Home>(root, "Home");
         var body = menu.Body.RectTransform;
 
-        // The island stays touchable around the screen's pieces.
-        menu.Body.CanvasGroup.BlocksPointer = false;
         Title(body, menu);
 
         var play = Button(body, "Play", "PLAY", Green, new Vector2(0.5f, 0.14f), new Vector2(620f, 210f), 120f);
