@@ -1,3 +1,4 @@
+using Tundrels.Engine.Mathematics;
 using System.Numerics;
 using Tundrels.Engine;
 using Tundrels.Engine.Rendering;
@@ -27,6 +28,21 @@ internal sealed class MergedMesh
     /// <summary>A flat rectangle facing up at height <paramref name="y"/>: markings, ripples, no thickness to draw.</summary>
     public void AddRect(float minX, float maxX, float minZ, float maxZ, float y, string color) => builder.AddQuad(
         new Vector3(minX, y, minZ), new Vector3(maxX, y, minZ), new Vector3(maxX, y, maxZ), new Vector3(minX, y, maxZ), Color.FromHex(color));
+
+    /// <summary>
+    /// Square patches on the ground beyond an edge at x = side × <paramref name="edge"/>, each wholly on that
+    /// side (one reaching back over the edge would lie across the water or the road).
+    /// </summary>
+    public void AddPatches(RandomSource random, int count, float side, float edge, float reach, float minZ, float maxZ, float y, params string[] colours)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var size = random.Range(1.5f, 4f);
+            var x = side * (edge + size + random.Range(0.3f, reach));
+            var z = random.Range(minZ, maxZ);
+            AddRect(x - size, x + size, z - size, z + size, y, colours[random.Range(0, colours.Length)]);
+        }
+    }
 
     /// <summary>A live object in the scene being built that draws the gathered shapes.</summary>
     public SceneObject Build(string name, Transform? parent = null) => Attach(new SceneObject(name, parent), name);

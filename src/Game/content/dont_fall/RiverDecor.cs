@@ -86,13 +86,7 @@ internal static class RiverDecor
         mesh.Add(cube, new Vector3(side * (halfWidth + 0.6f), WaterLevel - 0.2f, middleZ), new Vector3(1.6f, 1.2f, length), "#D8BF86");
         mesh.Add(cube, new Vector3(side * (edge + 0.05f), -0.1f, middleZ), new Vector3(0.3f, 0.9f, length), "#A0764A");
         mesh.Add(cube, new Vector3(side * (edge + (BankWidth / 2f)), BankTop - 0.5f, middleZ), new Vector3(BankWidth, 1f, length), "#7CCB6A");
-        for (var i = 0; i < 30; i++)
-        {
-            var x = side * (edge + random.Range(1f, 20f));
-            var z = random.Range(Downstream, Upstream);
-            var size = random.Range(1.5f, 4f);
-            mesh.AddRect(x - size, x + size, z - size, z + size, BankTop + 0.005f, random.NextBool() ? "#85D06E" : "#74C363");
-        }
+        mesh.AddPatches(random, 30, side, edge, 18f, Downstream, Upstream, BankTop + 0.005f, "#85D06E", "#74C363");
 
         for (var z = Downstream; z < Upstream; z += random.Range(2.6f, 4.2f))
         {

@@ -83,13 +83,7 @@ internal static class RoadDecor
         // A grey kerb, then snow a step above the road.
         mesh.Add(cube, new Vector3(side * (edge + 0.15f), level + 0.1f, middleZ), new Vector3(0.3f, 0.3f, length), "#AEB7C2");
         mesh.Add(cube, new Vector3(side * (edge + 0.3f + (VergeWidth / 2f)), level - 0.25f, middleZ), new Vector3(VergeWidth, 1f, length), "#F3F7FB");
-        for (var i = 0; i < 30; i++)
-        {
-            var x = side * (edge + random.Range(2f, 22f));
-            var z = random.Range(Near, Far);
-            var size = random.Range(1.5f, 4f);
-            mesh.AddRect(x - size, x + size, z - size, z + size, level + 0.255f, "#E3ECF5");
-        }
+        mesh.AddPatches(random, 30, side, edge, 20f, Near, Far, level + 0.255f, "#E3ECF5");
 
         // Ploughed snow heaped along the kerb.
         for (var z = Near; z < Far; z += random.Range(1.2f, 2f))
