@@ -11,31 +11,31 @@ internal static class ParticleShapes
         switch (shape)
         {
             case ParticleShape.Sphere or ParticleShape.Hemisphere:
-            {
-                // One draw gives both, so particles fly out from the centre through where they start.
-                var point = random.InsideUnitSphere();
-                if (shape == ParticleShape.Hemisphere)
                 {
-                    point.Y = MathF.Abs(point.Y);
+                    // One draw gives both, so particles fly out from the centre through where they start.
+                    var point = random.InsideUnitSphere();
+                    if (shape == ParticleShape.Hemisphere)
+                    {
+                        point.Y = MathF.Abs(point.Y);
+                    }
+
+                    return (point * radius, Outward(point, Vector3.UnitY));
                 }
 
-                return (point * radius, Outward(point, Vector3.UnitY));
-            }
-
             case ParticleShape.Cone:
-            {
-                // Particles lean out in proportion to how far from the axis they start, like a nozzle.
-                var disc = random.InsideUnitCircle();
-                var spread = MathF.Tan(Math.Clamp(coneAngle, 0f, 89f) * (MathF.PI / 180f));
-                return (new Vector3(disc.X, 0f, disc.Y) * radius, Vector3.Normalize(new Vector3(disc.X * spread, 1f, disc.Y * spread)));
-            }
+                {
+                    // Particles lean out in proportion to how far from the axis they start, like a nozzle.
+                    var disc = random.InsideUnitCircle();
+                    var spread = MathF.Tan(Math.Clamp(coneAngle, 0f, 89f) * (MathF.PI / 180f));
+                    return (new Vector3(disc.X, 0f, disc.Y) * radius, Vector3.Normalize(new Vector3(disc.X * spread, 1f, disc.Y * spread)));
+                }
 
             case ParticleShape.Circle:
-            {
-                var disc = random.InsideUnitCircle();
-                var flat = new Vector3(disc.X, 0f, disc.Y);
-                return (flat * radius, Outward(flat, Vector3.UnitX));
-            }
+                {
+                    var disc = random.InsideUnitCircle();
+                    var flat = new Vector3(disc.X, 0f, disc.Y);
+                    return (flat * radius, Outward(flat, Vector3.UnitX));
+                }
 
             default:
                 throw new ArgumentOutOfRangeException(nameof(shape), shape, "Unknown particle shape.");
