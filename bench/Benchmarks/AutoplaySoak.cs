@@ -39,15 +39,33 @@ internal static class AutoplaySoak
             Report("home island on screen", $"{frames} frames = {frames / 60f:F2} s of game time, {clock.Elapsed.TotalSeconds:F2} s of wall time from boot");
             var progress = Game.Instance!.PlayerProgress;
             long afterOne = 0;
+            var warmFrames = 0;
+            var warm = new Stopwatch();
+            var playFrames = 0;
+            var playing = new Stopwatch();
             while (progress.Level < Loops && frames++ < FrameBudget)
             {
+                var inPlay = warm.IsRunning && Tundrels.Levels.LevelSceneDefault.Instance?.StateMachine?.State == Tundrels.Levels.LevelSceneBase.States.Play;
+                if (inPlay)
+                {
+                    playing.Start();
+                    playFrames++;
+                }
+
                 host.Step();
+                playing.Stop();
                 if (afterOne == 0 && progress.Level == 1 && HomeOffersPlay)
                 {
                     afterOne = SettledMemory();
                     Report("memory after 1 loop", $"{afterOne / 1024 / 1024.0:F1} MiB");
+                    warmFrames = frames;
+                    warm.Start();
                 }
             }
+
+            // Past the first loop the code is warm: this is the game's own speed headless.
+            Report("speed after the first loop", $"{(frames - warmFrames) / 60.0 / warm.Elapsed.TotalSeconds:F0} times real time (home, loads and menus included)");
+            Report("speed of play", $"{playFrames / 60.0 / playing.Elapsed.TotalSeconds:F0} times real time ({playFrames / 60.0:F0} s of play)");
 
             var afterTen = SettledMemory();
             Report($"memory after {progress.Level} loops", $"{afterTen / 1024 / 1024.0:F1} MiB ({(afterTen - afterOne) / 1024 / 1024.0:+0.0;-0.0} MiB since loop 1)");

@@ -31,6 +31,9 @@ public sealed class EasyLocalNotification : Singleton<EasyLocalNotification>
     /// <summary>Report the opening to analytics.</summary>
     public bool sendEvent = true;
 
+    private const float DueCheckSeconds = 1f;
+    private float nextDueCheck;
+
     private Action<string>? OnOpenWithNotification;
     private NotificationCentre? centre;
     private bool started;
@@ -93,7 +96,19 @@ public sealed class EasyLocalNotification : Singleton<EasyLocalNotification>
         }
     }
 
-    protected override void Update() => Centre.DeliverDue();
+    protected override void Update()
+    {
+        // Reminders are timed in minutes: a look at the wall clock each second is plenty, and reading it
+        // every frame cost a fair share of a headless frame.
+        var now = Tundrels.Engine.Time.UnscaledTime;
+        if (now < nextDueCheck)
+        {
+            return;
+        }
+
+        nextDueCheck = now + DueCheckSeconds;
+        Centre.DeliverDue();
+    }
 
     protected override void OnDestroy()
     {

@@ -66,8 +66,9 @@ public sealed class EasyLocalNotificationTests : HostedWorld, IDisposable
         Host.Step();
         Assert.Empty(received);
         clock.Now = Noon.AddSeconds(60);
-        Host.Step();
-        Host.Step();
+
+        // The service looks at the clock once a second.
+        Host.RunSeconds(1.1f);
 
         Assert.Equal(["12"], received);
         Assert.Equal(leftInTray, Centre.Displayed.Count);
