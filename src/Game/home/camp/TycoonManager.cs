@@ -1,0 +1,25 @@
+using MiraboltTools.Core.DesignPatterns;
+
+namespace MiraboltTools.Tycoons;
+
+/// <summary>Holds the camp's store and loads it at its creation. The first manager wins and survives scene loads.</summary>
+public sealed class TycoonManager : Singleton<TycoonManager>
+{
+    public DataStore dataStore = new();
+
+    public DataStore DataStore => dataStore;
+
+    /// <summary>Writes every building's level and looks to the camp's file.</summary>
+    public void SaveData() => dataStore.Save();
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (Instance != this)
+        {
+            return;
+        }
+
+        dataStore.Initialize();
+    }
+}
