@@ -1,3 +1,4 @@
+using MiraboltTools.Core.Saves.SaveSystems;
 using MiraboltTools.Datastores;
 using MiraboltTools.Tycoons;
 using Tundrels.Engine;
@@ -22,7 +23,7 @@ public abstract class CampWorld : HostedWorld, IDisposable
 
     protected string DataDirectory { get; }
 
-    protected static string CampFile => MiraboltTools.Core.Saves.SaveSystems.HexText.Encode(SaveName) + ".save";
+    protected static string CampFile => HexText.Encode(SaveName) + ".save";
 
     /// <summary>The hut and the well as a designer would author them; the hut's price list may be left short.</summary>
     protected static string Authored(int[] hutPrices, int hutLevels = 4, int hutDefaultLevel = 0) =>
