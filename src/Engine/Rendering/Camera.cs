@@ -41,25 +41,19 @@ public sealed class Camera : Component
     public float FieldOfView
     {
         get => fieldOfView;
-        set => fieldOfView = value is > 0f and < 180f
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, "A field of view is between 0 and 180 degrees.");
+        set => fieldOfView = LensLimits.FieldOfView(value);
     }
 
     public float NearClip
     {
         get => nearClip;
-        set => nearClip = value > 0f && float.IsFinite(value)
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, "The near clip distance must be positive.");
+        set => nearClip = LensLimits.NearClip(value);
     }
 
     public float FarClip
     {
         get => farClip;
-        set => farClip = value > 0f && float.IsFinite(value)
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, "The far clip distance must be positive.");
+        set => farClip = LensLimits.FarClip(value);
     }
 
     public Color ClearColor { get; set; } = new(0.53f, 0.76f, 0.92f);

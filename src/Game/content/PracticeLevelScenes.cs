@@ -42,8 +42,21 @@ public static class PracticeLevelScenes
         level.playerVisual = PlayerTemplates.Visual(TundrelGameModule.Instance!.characterGeneratorData!);
 
         Arena(groundColour, postColour);
-        Cameras(level);
-        PickUps(obj);
+        MatchCameras.Build(level, new MatchCameraLayout(
+            PlayOffset: new Vector3(0f, 12f, -11f),
+            PlayFieldOfView: 50f,
+            WinOffset: new Vector3(0f, 2.2f, -9.5f),
+            WinFieldOfView: 32f,
+
+            // A fall lies back, away from the play camera: look down on it from above the feet.
+            DefeatOffset: new Vector3(0f, 7f, -3.8f),
+            DefeatFieldOfView: 40f,
+
+            // The opening sweeps down from high over the arena to the play view.
+            IntroFrom: new Vector3(9f, 10f, 9f),
+            IntroLookAt: Vector3.Zero,
+            IntroSeconds: IntroSeconds));
+        PickUpTemplates.AddDrops(obj);
 
         var hazard = obj.AddComponent<PracticeHazard>();
         var strike = new SceneObject("Strike");
@@ -65,54 +78,5 @@ public static class PracticeLevelScenes
             SceneShapes.Add($"Post {i}", Primitives.Cylinder(0.25f, 1.2f), post, new Vector3(MathF.Sin(angle) * 7f, 0.6f, MathF.Cos(angle) * 7f));
         }
     }
-
-    private static void Cameras(PracticeLevel level)
-    {
-        var play = Camera<CameraGameDontFall>("Camera Game", new Vector3(0f, 12f, -11f), 50f);
-        play.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = new Vector3(0f, 12f, -11f), Damping = 0.3f };
-        level.cameraGame = play;
-
-        var win = Camera<CameraWin>("Camera Win", Vector3.Zero, 32f);
-        win.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = new Vector3(0f, 2.2f, -9.5f) };
-        level.cameraWin = win;
-        // A fall lies back, away from the play camera: look down on it from above the feet.
-        var defeat = Camera<CameraDefeat>("Camera Defeat", Vector3.Zero, 40f);
-        defeat.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = new Vector3(0f, 7f, -3.8f) };
-        level.cameraDefeat = defeat;
-
-        // The opening sweeps down from high over the arena to the play view.
-        var intro = Camera<ManagedVirtualCamera>("Camera Intro", new Vector3(9f, 10f, 9f), 45f);
-        var introduction = new SceneObject("Introduction").AddComponent<Introduction>();
-        introduction.introCamera = intro;
-        var timeline = introduction.SceneObject.AddComponent<TimelinePlayer>();
-        timeline.Target = intro.Transform;
-        timeline.AddKey(0f, new Vector3(9f, 10f, 9f), Rotations.LookRotation(-new Vector3(9f, 10f, 9f)));
-        timeline.AddKey(IntroSeconds, new Vector3(0f, 12f, -11f), Rotations.LookRotation(new Vector3(0f, -12f, 11f)));
-        timeline.AddCue(IntroSeconds - 0.5f, introduction.EventIntroductionSwitchCamera);
-        timeline.AddCue(IntroSeconds, introduction.EventIntroductionEnd);
-        introduction.PlayableDirector = timeline;
-        level.introduction = introduction;
-    }
-
-    private static T Camera<T>(string name, Vector3 position, float fieldOfView)
-        where T : ManagedVirtualCamera, new()
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = position;
-        obj.Transform.LookAt(Vector3.Zero);
-        var virtualCamera = obj.AddComponent<VirtualCamera>();
-        virtualCamera.FieldOfView = fieldOfView;
-        var managed = obj.AddComponent<T>();
-        managed.virtualCamera = virtualCamera;
-        return managed;
-    }
-
-    private static void PickUps(SceneObject level)
-    {
-        var manager = level.AddComponent<CollectibleManager>();
-        manager.collectibleCoins = [new CollectibleManager.CollectibleData { collectible = PickUpTemplates.Coin() }];
-        manager.collectibleTokens = [new CollectibleManager.CollectibleData { collectible = PickUpTemplates.Token() }];
-    }
-
 
 }

@@ -83,17 +83,7 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
         // The cover hides the first load; the home island takes it down when it is ready.
         if (MenuManager.Instance?.MenuList.background is { } cover)
         {
-            // The game starts before the menu manager has registered its menus: a menu not yet
-            // registered ignores Show, so the cover asks to come up shown when it registers.
-            if (cover.State == Menu.States.NotInit)
-            {
-                cover.showAtInit = true;
-            }
-            else
-            {
-                cover.Show();
-            }
-
+            cover.Show();
             cover.SetBackgroundShown();
         }
 

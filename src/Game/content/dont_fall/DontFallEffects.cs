@@ -1,3 +1,4 @@
+using Tundrels.Content.Match;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;
 using Tundrels.Engine.Mathematics;
@@ -63,11 +64,5 @@ internal static class DontFallEffects
         system.Play();
     });
 
-    private static ParticleSystem Add(SceneObject obj, Action<ParticleSystem> configure)
-    {
-        var system = obj.AddComponent<ParticleSystem>();
-        system.Material = Shaded;
-        configure(system);
-        return system;
-    }
+    private static ParticleSystem Add(SceneObject obj, Action<ParticleSystem> configure) => Effects.Add(obj, Shaded, configure);
 }

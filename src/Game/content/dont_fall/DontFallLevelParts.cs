@@ -56,7 +56,7 @@ public static class DontFallLevelParts
         platforms.SetActive(true);
         level.woodLogManager = manager;
 
-        PickUps(obj);
+        PickUpTemplates.AddDrops(obj);
         return level;
     }
 
@@ -84,34 +84,19 @@ public static class DontFallLevelParts
     /// The play camera follows the human from <paramref name="playOffset"/>; the opening sweeps in from
     /// <paramref name="introFrom"/>, high over the far end of the lanes, down to the play view.
     /// </summary>
-    public static void Cameras(LevelDontFall level, Vector3 playOffset, Vector3 introFrom, float fieldOfView)
-    {
-        var play = Camera<CameraGameDontFall>("Camera Game", playOffset, Vector3.Zero, fieldOfView);
-        play.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = playOffset, Damping = 0.3f };
-        level.cameraGame = play;
+    public static void Cameras(LevelDontFall level, Vector3 playOffset, Vector3 introFrom, float fieldOfView) =>
+        MatchCameras.Build(level, new MatchCameraLayout(
+            PlayOffset: playOffset,
+            PlayFieldOfView: fieldOfView,
+            WinOffset: new Vector3(0f, 1.6f, -4.2f),
+            WinFieldOfView: 35f,
 
-        var win = Camera<CameraWin>("Camera Win", Vector3.Zero, Vector3.UnitZ, 35f);
-        win.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = new Vector3(0f, 1.6f, -4.2f) };
-        level.cameraWin = win;
-
-        // A fall lies back, away from the play camera: look down on it from above the feet.
-        var defeat = Camera<CameraDefeat>("Camera Defeat", Vector3.Zero, Vector3.UnitZ, 40f);
-        defeat.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = new Vector3(0f, 4.8f, -2.4f) };
-        level.cameraDefeat = defeat;
-
-        var lookAtFrom = new Vector3(0f, 0f, introFrom.Z * 0.5f);
-        var intro = Camera<ManagedVirtualCamera>("Camera Intro", introFrom, lookAtFrom, fieldOfView);
-        var introduction = new SceneObject("Introduction").AddComponent<Introduction>();
-        introduction.introCamera = intro;
-        var timeline = introduction.SceneObject.AddComponent<TimelinePlayer>();
-        timeline.Target = intro.Transform;
-        timeline.AddKey(0f, introFrom, Rotations.LookRotation(lookAtFrom - introFrom));
-        timeline.AddKey(IntroSeconds, playOffset, Rotations.LookRotation(-playOffset));
-        timeline.AddCue(IntroSeconds - 0.5f, introduction.EventIntroductionSwitchCamera);
-        timeline.AddCue(IntroSeconds, introduction.EventIntroductionEnd);
-        introduction.PlayableDirector = timeline;
-        level.introduction = introduction;
-    }
+            // A fall lies back, away from the play camera: look down on it from above the feet.
+            DefeatOffset: new Vector3(0f, 4.8f, -2.4f),
+            DefeatFieldOfView: 40f,
+            IntroFrom: introFrom,
+            IntroLookAt: new Vector3(0f, 0f, introFrom.Z * 0.5f),
+            IntroSeconds: IntroSeconds));
 
     private static Line Line(Transform parent, Lane lane)
     {
@@ -124,23 +109,4 @@ public static class DontFallLevelParts
         return line;
     }
 
-    private static void PickUps(SceneObject level)
-    {
-        var manager = level.AddComponent<CollectibleManager>();
-        manager.collectibleCoins = [new CollectibleManager.CollectibleData { collectible = PickUpTemplates.Coin() }];
-        manager.collectibleTokens = [new CollectibleManager.CollectibleData { collectible = PickUpTemplates.Token() }];
-    }
-
-    private static T Camera<T>(string name, Vector3 position, Vector3 lookAt, float fieldOfView)
-        where T : ManagedVirtualCamera, new()
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = position;
-        obj.Transform.LookAt(lookAt);
-        var virtualCamera = obj.AddComponent<VirtualCamera>();
-        virtualCamera.FieldOfView = fieldOfView;
-        var managed = obj.AddComponent<T>();
-        managed.virtualCamera = virtualCamera;
-        return managed;
-    }
 }

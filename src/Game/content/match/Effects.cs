@@ -85,7 +85,8 @@ public static class Effects
         system.EndColor = Color.FromHex("#FFB800");
     });
 
-    private static ParticleSystem Add(SceneObject obj, Material material, Action<ParticleSystem> configure)
+    /// <summary>A particle system on <paramref name="obj"/> drawn with <paramref name="material"/>, set up by <paramref name="configure"/>.</summary>
+    public static ParticleSystem Add(SceneObject obj, Material material, Action<ParticleSystem> configure)
     {
         var system = obj.AddComponent<ParticleSystem>();
         system.Material = material;

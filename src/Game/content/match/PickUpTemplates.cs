@@ -20,6 +20,16 @@ public static class PickUpTemplates
     private static readonly Material KeyShade = new("Key Shade", Color.FromHex("#2A9BC7"));
     private static readonly Material Shadow = new("Pick-up Shadow", Color.FromHex("#3B4A3A")) { Unlit = true };
 
+    /// <summary>Gives a match level its drops: one kind of coin and one kind of token, evenly weighted.</summary>
+    public static CollectibleManager AddDrops(SceneObject level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var manager = level.AddComponent<CollectibleManager>();
+        manager.collectibleCoins = [new CollectibleManager.CollectibleData { collectible = Coin() }];
+        manager.collectibleTokens = [new CollectibleManager.CollectibleData { collectible = Token() }];
+        return manager;
+    }
+
     public static CollectibleDefault Coin() => PickUp(PlayerController.CoinId, loop =>
     {
         Disc(loop, "Rim", 0.34f, 0.08f, GoldRim, Vector3.Zero);

@@ -57,13 +57,21 @@ public class Menu : Component
     /// <summary>
     /// Plays <paramref name="transition"/> (else this menu's, else the manager's) from hidden to
     /// shown. A menu that is not hidden stays as it is, but still gets the notifications and the
-    /// callback, so that whoever waits for it goes on.
+    /// callback, so that whoever waits for it goes on; one not registered yet comes up shown when it is.
     /// </summary>
     public void Show(Action? callback = null, bool closeShownMenus = false, Transition? transition = null, bool autoBlock = true)
     {
         if (closeShownMenus)
         {
             manager?.HideAllMenus(null);
+        }
+
+        // Not registered yet (its manager starts later in the frame, e.g. at the game's start): it comes up shown when it registers.
+        if (state == States.NotInit)
+        {
+            showAtInit = true;
+            NotifyShown(callback);
+            return;
         }
 
         if (state != States.Hidden)
