@@ -1,11 +1,14 @@
+using MiraboltTools.EasyQuorAdvertisements;
 using MiraboltTools.Menus;
 using Tundrels.Engine;
+using Tundrels.Levels;
 
 namespace Tundrels.Autoplay;
 
 /// <summary>
 /// Plays the game by itself for demos and soak runs: it presses the buttons a player would, after a
-/// player's pause, and hands the human's steering to the mode's AI in every match.
+/// player's pause, spends its coins in the camp whenever they buy something, and hands the human's
+/// steering to the mode's AI in every match.
 /// </summary>
 public sealed class AutoPlayer : Component
 {
@@ -19,9 +22,14 @@ public sealed class AutoPlayer : Component
 
     protected override void Awake()
     {
+        // Coins that buy an upgrade go to the camp before the next match, as a player's would.
         reactions.Add(new Reaction(
-            () => Menus?.home is { State: Menu.States.Shown, ButtonCallback: not null },
+            () => Menus?.home is { State: Menu.States.Shown, ButtonCallback: not null } && !CampUpgradeAffordable,
             () => Menus!.Home.ButtonPlay()));
+        reactions.Add(new Reaction(
+            () => Menus?.home is { State: Menu.States.Shown } && CampUpgradeAffordable,
+            () => Menus!.Home.ButtonCamp()));
+        AddCampReactions();
         reactions.Add(new Reaction(
             () => Menus?.endGame is { State: Menu.States.Shown, IsOfferingChoice: true },
             () => Menus!.EndGame.ButtonNo()));
@@ -54,6 +62,45 @@ public sealed class AutoPlayer : Component
     }
 
     private static MenuList? Menus => MenuManager.Instance?.MenuList;
+
+    private static bool CampUpgradeAffordable => LevelMenuHome.Instance?.Camp?.EvolutionAvailable() == true;
+
+    private static bool CampTagsUp => Menus?.camp is { State: Menu.States.Shown, buttonBack.ActiveSelf: true };
+
+    // In the camp: the first affordable building, a look picked at random, confirmed (the advert's look
+    // after its advert), and home once nothing more is affordable.
+    private void AddCampReactions()
+    {
+        reactions.Add(new Reaction(
+            () => CampTagsUp && CampUpgradeAffordable,
+            () => LevelMenuHome.Instance!.Camp!.TycoonElements.First(element => element.IsUnlockable()).TycoonButton?.ButtonOnClick()));
+        reactions.Add(new Reaction(
+            () => Menus?.camp is { tycoonElement: not null, previewShown: false, choiceButtons.Count: > 0 },
+            () =>
+            {
+                var looks = Menus!.Camp.choiceButtons;
+                looks[World.Random.Range(0, looks.Count)].ButtonChoose();
+            }));
+        reactions.Add(new Reaction(
+            () => Menus?.camp is { tycoonElement: not null, previewShown: true },
+            ConfirmLook));
+        reactions.Add(new Reaction(
+            () => CampTagsUp && !CampUpgradeAffordable,
+            () => Menus!.Camp.ButtonCamp()));
+    }
+
+    private static void ConfirmLook()
+    {
+        var camp = Menus!.Camp;
+        if (camp.choiceButtonRewarded is { ActiveSelf: true } advert && advert.GetComponent<RewardedButton>() is { } rewarded)
+        {
+            rewarded.OnClick();
+        }
+        else
+        {
+            camp.ButtonChoiceDefault();
+        }
+    }
 
     private static bool HasToken => SmartGame.Games.Game.Instance?.PlayerProgress.HasToken == true;
 

@@ -7,13 +7,15 @@ namespace Tundrels.Content;
 
 /// <summary>
 /// The first scene of a run, which lasts the whole run: the game object with its modules, the
-/// services, the real camera and the interface. Levels move their content into it as they load.
+/// camp's store, the services, the real camera and the interface. Levels move their content into
+/// it as they load.
 /// </summary>
 public static class BootScene
 {
     public static void Build(Scene scene)
     {
         var game = GameObjectBuilder.Build(AssetDatabase.Default);
+        Camp.CampStore.Build(AssetDatabase.Default);
         ServicesBuilder.Build();
         CameraRigBuilder.Build();
         GameMenusBuilder.Build(game.GetModule<TundrelGameModule>()!);

@@ -41,6 +41,7 @@ public sealed class LevelMenuHome : LevelScene<LevelMenuHome>, IHomePath
     public ProgressionPointModule? progressionPointModuleLevel;
     public ProgressionPointModule? progressionPointModuleShop;
     public ProgressionPointModule? progressionPointModuleCashmachine;
+    public MiraboltTools.Tycoons.Camp? camp;
     public bool lockMovement;
 
     /// <summary>Points walked this run (forward +1, back −1); never saved.</summary>
@@ -67,6 +68,8 @@ public sealed class LevelMenuHome : LevelScene<LevelMenuHome>, IHomePath
     public CameraCamp? CameraCamp => cameraCamp;
 
     public Island? Island => island;
+
+    public MiraboltTools.Tycoons.Camp? Camp => camp;
 
     public IReadOnlyList<ProgressionPoint> ProgressionPoints => progressionPoints;
 

@@ -7,7 +7,7 @@ namespace Tundrels.Content.Home;
 
 /// <summary>
 /// The island's still life merged into one vertex-coloured mesh: palms and pines, rocks, bushes and
-/// flowers scattered off the path, the trodden path itself with its darker edges, and a round stone
+/// flowers scattered off the path and the camp, the trodden path itself with its darker edges, and a round stone
 /// pad under every stop of the path.
 /// </summary>
 internal static class HomeIslandDecor
@@ -57,7 +57,7 @@ internal static class HomeIslandDecor
         Scatter(look.flowers, (at, turn, size) => Flower(builder, at, turn, random));
         return builder.ToMesh("Island Decor");
 
-        // Anywhere dry and clear of the path, a few tries each, so the path stays walkable and open.
+        // Anywhere dry and clear of the path and the camp, a few tries each, so both stay open.
         void Scatter(int count, Action<Vector3, float, float> place)
         {
             for (var placed = 0; placed < count; placed++)
@@ -70,7 +70,7 @@ internal static class HomeIslandDecor
                     var z = MathF.Sin(angle) * radius;
                     var ground = terrain.Height(x, z);
                     var onPath = path.GetNearestDistance(new Vector3(x, 0f, z)) is var d && Vector3.Distance(At(path, d), new Vector3(x, 0f, z)) < PathClearance;
-                    if (ground > 0.1f && !onPath)
+                    if (ground > 0.1f && !onPath && !terrain.InCamp(x, z))
                     {
                         place(new Vector3(x, ground, z), random.Range(0f, 360f), random.Range(0.8f, 1.3f));
                         break;

@@ -3,7 +3,7 @@ using Tundrels.Levels.MenuHomes;
 
 namespace Tundrels.Content.Home;
 
-/// <summary>The home island's authored tuning ("home/island"): its size, path, decor counts, cameras and colours.</summary>
+/// <summary>The home island's authored tuning ("home/island"): its size, path, hill, camp clearing, decor counts, cameras and colours.</summary>
 [Serializable]
 public sealed class HomeIslandLook
 {
@@ -14,6 +14,11 @@ public sealed class HomeIslandLook
     public float pathRadius = 9f;
     public float pathWobble = 1f;
     public int pointCount = 12;
+    public float hillX;
+    public float hillZ;
+    public float campX;
+    public float campZ;
+    public float campRadius = 5f;
     public float walkerSpeed = 5f;
     public float cameraTargetDistance = 3f;
     public float cameraDistanceXZ = 9f;

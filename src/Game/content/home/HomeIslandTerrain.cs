@@ -5,8 +5,9 @@ using Tundrels.Engine.Rendering;
 namespace Tundrels.Content.Home;
 
 /// <summary>
-/// The island's shape: a gently lumpy shore, a flat walking ring, a round hill in the middle and a
-/// beach sloping under the sea. The ground mesh is a plain grid over it; the island colours it.
+/// The island's shape: a gently lumpy shore, a flat walking ring, a round hill towards the back, a
+/// level clearing in front of it for the camp, and a beach sloping under the sea. The ground mesh is
+/// a plain grid over it; the island colours it.
 /// </summary>
 internal sealed class HomeIslandTerrain(HomeIslandLook look)
 {
@@ -14,6 +15,9 @@ internal sealed class HomeIslandTerrain(HomeIslandLook look)
     private const float GroundHeight = 0.3f;
     private const float HillHeight = 2.4f;
     private const float HillRadius = 5.5f;
+
+    // The clearing's edge blends into the land around it over this width.
+    private const float CampBlend = 1.6f;
     private const float SeaFloor = -1.8f;
 
     /// <summary>How far the shore reaches in the direction of (x, z): lobes, so it never reads as a disc.</summary>
@@ -27,10 +31,21 @@ internal sealed class HomeIslandTerrain(HomeIslandLook look)
     {
         var r = MathF.Sqrt((x * x) + (z * z));
         var shore = r / ShoreRadius(x, z);
-        var hill = HillHeight * Smooth(1f - (r / HillRadius));
+        var fromHill = Vector2.Distance(new Vector2(x, z), new Vector2(look.hillX, look.hillZ));
+        var hill = HillHeight * Smooth(1f - (fromHill / HillRadius));
         var bumps = 0.35f * GradientNoise.Perlin(x * 0.22f, z * 0.22f) * Smooth(1f - MathF.Abs(r - look.pathRadius) / 2.5f, invert: true);
-        var land = GroundHeight + hill + bumps;
+        var land = MathX.Lerp(GroundHeight + hill + bumps, GroundHeight, CampFlatness(x, z));
         return shore < 0.78f ? land : MathX.Lerp(land, SeaFloor, (shore - 0.78f) / 0.4f);
+    }
+
+    /// <summary>Whether (x, z) lies in the camp's clearing, where nothing else may be put.</summary>
+    public bool InCamp(float x, float z) => CampFlatness(x, z) > 0f;
+
+    // 1 on the clearing, easing to 0 across its edge, so buildings stand level and the hill still rises behind.
+    private float CampFlatness(float x, float z)
+    {
+        var fromCentre = Vector2.Distance(new Vector2(x, z), new Vector2(look.campX, look.campZ));
+        return Smooth((look.campRadius + CampBlend - fromCentre) / CampBlend);
     }
 
     public Mesh GroundMesh()

@@ -3,13 +3,16 @@ using Menus;
 using MiraboltTools.Menus;
 using MiraboltTools.Menus.Foundations;
 using Tundrels.Engine.UI;
+using Tundrels.Content.HomeMenus;
+using Tundrels.Content.MatchMenus;
+using Tundrels.Engine.Rendering;
 using static Tundrels.Content.MatchMenus.MatchMenuLook;
 
 namespace Tundrels.Content.Home;
 
 /// <summary>
 /// The home screen: the level's number and name on a banner near the top, a big PLAY under the
-/// thumb, and a gear in the corner that drops the sound and vibration switches, each showing on or
+/// thumb, the camp button above it to the right, and a gear in the corner that drops the sound and vibration switches, each showing on or
 /// off beside it, and the privacy button.
 /// </summary>
 public static class HomeMenuBuilder
@@ -24,8 +27,27 @@ public static class HomeMenuBuilder
 
         var play = Button(body, "Play", "PLAY", Green, new Vector2(0.5f, 0.14f), new Vector2(620f, 210f), 120f);
         play.Click += menu.ButtonPlay;
+        CampButton(body, menu);
         Settings(body, menu);
         return menu;
+    }
+
+    // Beside the thumb's reach, over the island; the red badge says an upgrade is affordable, the hand says where to start.
+    private static void CampButton(RectTransform body, Menus.Home menu)
+    {
+        var camp = Button(body, "Camp", "CAMP", Orange, new Vector2(0.84f, 0.3f), new Vector2(250f, 200f), 64f);
+        camp.Click += menu.ButtonCamp;
+        var rect = RectTransform.Of(camp.SceneObject);
+
+        var badge = Circle(rect, "New Building", 84f, Red, new Vector2(110f, 90f));
+        badge.OutlineColor = Ink;
+        badge.OutlineWidth = 7f;
+        Text(Fill(RectTransform.Of(badge.SceneObject), "Mark"), "!", 60f, Color.White);
+        menu.newBuildingAvailable = badge.SceneObject;
+        badge.SceneObject.SetActive(false);
+
+        var hint = CampMenuBuilder.TouchHint(rect, "New Building Hint", new Vector2(-10f, -40f));
+        menu.newBuildingAvailableTuto = hint.SceneObject;
     }
 
     private static void Title(RectTransform body, Menus.Home menu)

@@ -4,7 +4,7 @@ using Tundrels.Engine.UI;
 
 namespace Tundrels.Content.HomeMenus;
 
-/// <summary>The screens of the home path's special points: the shop, the cash machine, and the saved-characters counter.</summary>
+/// <summary>The screens of the home path's special points: the shop, the cash machine, the saved-characters counter, and the camp.</summary>
 public static class HomeMenusBuilder
 {
     public static void Build(MenuManager manager, CharacterGeneratorData? characters)
@@ -16,5 +16,6 @@ public static class HomeMenusBuilder
         list.shop = ShopBuilder.Build(root, characters);
         list.cashmachine = CashmachineBuilder.Build(root, characters);
         list.wallet = WalletBuilder.Build(root);
+        list.camp = CampMenuBuilder.Build(root);
     }
 }

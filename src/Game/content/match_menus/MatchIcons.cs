@@ -7,7 +7,7 @@ namespace Tundrels.Content.MatchMenus;
 
 /// <summary>
 /// The match screens' icons, drawn from rounded shapes: a gold coin with its rim, the token key, a
-/// little person for the players left, the game's round emblem and the advert badge. Each fills a
+/// little person for the players left, the game's round emblem, the advert badge and a pointing hand. Each fills a
 /// square rect (of the given side) centred in its parent; draw order is back to front.
 /// </summary>
 internal static class MatchIcons
@@ -142,6 +142,24 @@ internal static class MatchIcons
         play.FontSize = side * 0.55f;
         play.Color = Green;
         return badge;
+    }
+
+    /// <summary>A white pointing hand, index finger up, tilted as if about to tap; its fingertip is the rect's top middle.</summary>
+    public static RectTransform Hand(RectTransform parent, string name, float side, Vector2 offset = default)
+    {
+        var hand = Pin(parent, name, new Vector2(0.5f), new Vector2(side), offset);
+        hand.Rotation = 20f;
+        Part(hand, "Finger", new Vector2(side * 0.26f, side * 0.62f), new Vector2(-side * 0.08f, side * 0.16f));
+        Part(hand, "Thumb", new Vector2(side * 0.4f, side * 0.2f), new Vector2(-side * 0.3f, -side * 0.12f));
+        Part(hand, "Palm", new Vector2(side * 0.56f, side * 0.5f), new Vector2(side * 0.06f, -side * 0.22f));
+        return hand;
+
+        static void Part(RectTransform hand, string name, Vector2 size, Vector2 offset)
+        {
+            var rect = Pin(hand, name, new Vector2(0.5f), size, offset);
+            var face = Face(rect, Color.White, MathF.Min(size.X, size.Y) * 0.5f, outline: size.X * 0.06f + 3f);
+            face.HighlightColor = Color.Clear;
+        }
     }
 
     private static void Bar(RectTransform parent, string name, Vector2 size, Vector2 offset, Color colour)

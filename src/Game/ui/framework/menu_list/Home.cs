@@ -2,17 +2,27 @@ using MiraboltTools.EasyAudios;
 using MiraboltTools.Menus;
 using MiraboltTools.Menus.Foundations;
 using SmartGame.Games;
+using SmartKiln.Analytics;
+using SmartKiln.Tasks;
 using Tundrels.Engine;
 using Tundrels.Engine.UI;
+using Tundrels.Levels;
 
 namespace Menus;
 
-/// <summary>The home screen on a level point: the level's number and name, PLAY, and the settings.</summary>
+/// <summary>
+/// The home screen on a level point: the level's number and name, PLAY, the settings, and the camp
+/// button, badged when the coins buy an upgrade (with a pointing hand until the first one).
+/// </summary>
 public class Home : Menu
 {
+    private const float CampBlendSeconds = 1f;
+
     public Label? levelNumber;
     public Label? levelTitle;
     public Action? ButtonCallback;
+    public SceneObject? newBuildingAvailable;
+    public SceneObject? newBuildingAvailableTuto;
     public ButtonSwitch? buttonSwitchSound;
     public ButtonSwitch? buttonSwitchVibration;
     public EasyDropdown? settingsDropdown;
@@ -37,6 +47,34 @@ public class Home : Menu
     }
 
     public void ButtonPlay() => ButtonCallback?.Invoke();
+
+    /// <summary>Flies the view to the camp while this screen goes, then brings up the camp screen.</summary>
+    public void ButtonCamp()
+    {
+        var camera = LevelMenuHome.Instance?.CameraCamp;
+        var camp = MenuManager.Instance?.MenuList.camp;
+        if (camera is null || camp is null)
+        {
+            return;
+        }
+
+        var queue = new TaskQueue();
+        queue.AddTaskCondition(step =>
+        {
+            var coins = Game.Instance!.PlayerProgress.Coin;
+            MiraboltSDK.Analytics.CustomEvent("Tycoon:GoToCamp");
+            MiraboltSDK.Analytics.CustomEvent("Tycoon:GoToCampCoin", coins);
+            EasyAnalytics.NewEvent("Tycoon").AddParameter("Type", "Enter").Send();
+            step.CheckCondition();
+        });
+        queue.AddTaskCondition(step =>
+        {
+            camera.SwitchToCamera(CampBlendSeconds, callback: step.Condition());
+            Hide(step.Condition());
+        });
+        queue.AddTaskCondition(step => camp.Show(step.Condition()));
+        queue.Start();
+    }
 
     public void ButtonSoundSwitch(bool value)
     {
@@ -78,5 +116,10 @@ public class Home : Menu
                 settingsDropdown?.RemoveItem(buttonGdpr);
             }
         }
+
+        var islandCamp = LevelMenuHome.Instance?.Camp;
+        var available = islandCamp?.EvolutionAvailable() ?? false;
+        newBuildingAvailable?.SetActive(available);
+        newBuildingAvailableTuto?.SetActive(available && islandCamp!.FirstEvolution());
     }
 }
