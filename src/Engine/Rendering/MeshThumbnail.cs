@@ -14,12 +14,12 @@ public static class MeshThumbnail
     // Samples per pixel along each axis: 2 x 2 gives a one-pixel soft edge.
     private const int Samples = 2;
     private const float Margin = 0.05f;
-    private const float Ambient = 0.5f;
-    private const float Diffuse = 0.62f;
+    private const float Ambient = 0.45f;
+    private const float Diffuse = 0.7f;
 
     // From over the viewer's left shoulder, in view space (x right, y up, z away from the viewer):
     // tops brightest, fronts nearly so, the right-hand sides in shade.
-    private static readonly Vector3 TowardsLight = Vector3.Normalize(new Vector3(-0.45f, 0.75f, -0.6f));
+    private static readonly Vector3 TowardsLight = Vector3.Normalize(new Vector3(-0.6f, 0.7f, -0.4f));
 
     /// <summary>
     /// A <paramref name="size"/>-pixel square picture of <paramref name="mesh"/>; pixels nothing covers
@@ -117,15 +117,19 @@ public static class MeshThumbnail
         var bottom = Math.Max(0, (int)MathF.Floor(MathF.Min(a.Y, MathF.Min(b.Y, c.Y))));
         var top = Math.Min(resolution - 1, (int)MathF.Ceiling(MathF.Max(a.Y, MathF.Max(b.Y, c.Y))));
         var inverseArea = 1f / area;
+        // Each edge function changes by a constant step along a row, so only the row's start is computed in full.
+        float stepA = b.Y - c.Y, stepB = c.Y - a.Y, stepC = a.Y - b.Y;
         for (var y = bottom; y <= top; y++)
         {
             var sy = y + 0.5f;
+            var wa = Edge(b, c, left + 0.5f, sy) - stepA;
+            var wb = Edge(c, a, left + 0.5f, sy) - stepB;
+            var wc = Edge(a, b, left + 0.5f, sy) - stepC;
             for (var x = left; x <= right; x++)
             {
-                var sx = x + 0.5f;
-                var wa = Edge(b, c, sx, sy);
-                var wb = Edge(c, a, sx, sy);
-                var wc = Edge(a, b, sx, sy);
+                wa += stepA;
+                wb += stepB;
+                wc += stepC;
                 if (wa < 0f || wb < 0f || wc < 0f)
                 {
                     continue;

@@ -31,6 +31,7 @@ public static class GameScenes
         [PracticeLevelScenes.Glacier] = PracticeLevelScenes.BuildGlacier,
         [DontFall.RiverScene.Name] = DontFall.RiverScene.Build,
         [DontFall.SnowyRoadScene.Name] = DontFall.SnowyRoadScene.Build,
+        [Camp.CampBuildingsGalleryScene.Name] = Camp.CampBuildingsGalleryScene.Build,
     };
 
     public static IReadOnlyCollection<string> Names => Builders.Keys;

@@ -1,0 +1,13 @@
+using Tundrels.Engine.Rendering;
+using Tundrels.Engine.UI;
+
+namespace Tundrels.Content.Camp;
+
+/// <summary>The look choices' icons: true thumbnails of the stage models (the new stage alone, for kinds that add up).</summary>
+internal static class CampIcons
+{
+    public const int Size = 160;
+
+    public static Sprite Icon(string kind, int level, int look) =>
+        new(MeshThumbnail.Render(CampModels.Stage(kind, level, look), Size, Color.Clear));
+}
