@@ -51,7 +51,8 @@ public sealed class AutoplayLoopTests : IDisposable
         var statuses = analytics.Events.Where(e => e.Name == "ProgressionLevel")
             .Select(e => (string)e.Parameters!.First(p => p.Name == "Status").Value).Take(Loops * 4).ToList();
         Assert.Equal(Enumerable.Repeat<string[]>(["Load", "Start", "End", "Unload"], Loops).SelectMany(s => s), statuses);
-        Assert.Equal(Loops, analytics.Events.Count(e => e.Name == "Economy"));
+        // One payout per end screen; what the camp spent in between is not counted here.
+        Assert.Equal(Loops, analytics.Events.Count(e => e.Name == "Economy" && (string)e.Parameters!.First(p => p.Name == "Type").Value == "Earn"));
 
         LaunchOptions.Autoplay = false;
         using var again = new BootedGame(dataDirectory, seed: 5);

@@ -3,6 +3,7 @@ using CharacterGenerators;
 using SmartCameras;
 using Tundrels.Cameras;
 using MiraboltTools.Menus;
+using Tundrels.Content.Camp;
 using Tundrels.Content.Characters;
 using Tundrels.Content.HomePoints;
 using Tundrels.Content.Match;
@@ -22,8 +23,8 @@ namespace Tundrels.Content.Home;
 
 /// <summary>
 /// The home island: a lobed green island with a hill, a beach and a sea round it, a closed path of
-/// stops, palms, pines, rocks and flowers, the player's character on its walker, and the home
-/// camera that follows it. The camp's place, inside the path, stays empty for now.
+/// stops, palms, pines, rocks and flowers, the player's character on its walker, the home camera
+/// that follows it, and the camp in its clearing inside the path.
 /// </summary>
 public static class HomeIslandScene
 {
@@ -44,6 +45,7 @@ public static class HomeIslandScene
         SceneShapes.Add("Decor", HomeIslandDecor.Build(look, terrain, path, stops), new Material("Decor"), Vector3.Zero);
         level.progressionController = Walker(look);
         level.cameraMenuHome = HomeCamera(look, level.progressionController);
+        (level.camp, level.cameraCamp) = CampBuilder.Build(terrain.Height, TundrelGameModule.Instance?.characterGeneratorData);
 
         level.progressionPointModuleLevel = HomePointTemplates.Level();
         level.progressionPointModuleShop = HomePointTemplates.Shop();

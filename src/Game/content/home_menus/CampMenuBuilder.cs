@@ -37,10 +37,6 @@ internal static class CampMenuBuilder
         menu.tycoonButton = Tag(tags);
 
         var safe = HudBuilder.SafeLayer(body);
-        var ribbon = Pin(safe, "Ribbon", new Vector2(0.5f, 0.86f), new Vector2(560f, 150f));
-        Face(ribbon, Orange, 50f, extrusion: 16f, outline: 8f);
-        Text(Fill(ribbon, "Title"), "MY CAMP", 84f, Color.White);
-
         var back = Button(safe, "Home", "HOME", Sky, new Vector2(0.5f, 0.09f), new Vector2(480f, 160f), 76f);
         back.Click += menu.ButtonCamp;
         menu.buttonBack = back.SceneObject;
