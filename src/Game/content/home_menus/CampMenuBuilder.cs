@@ -29,11 +29,9 @@ internal static class CampMenuBuilder
     {
         var menu = MenuBuilder.CreateMenu<Menus.Camp>(root, "Camp");
         var body = menu.Body.RectTransform;
-        menu.Body.CanvasGroup.BlocksPointer = false;
 
         var tags = Fill(body, "Price Tags");
         menu.tycoonButtonCanvasGroup = tags.SceneObject.AddComponent<CanvasGroup>();
-        menu.tycoonButtonCanvasGroup.BlocksPointer = false;
         menu.tycoonButton = Tag(tags);
 
         var safe = HudBuilder.SafeLayer(body);
@@ -96,11 +94,11 @@ internal static class CampMenuBuilder
     {
         var panel = Fill(safe, "Looks Panel");
         menu.choiceButtonsCanvasGroup = panel.SceneObject.AddComponent<CanvasGroup>();
-        menu.choiceButtonsCanvasGroup.BlocksPointer = false;
 
-        var card = Pin(panel, "Card", new Vector2(0.5f, 0f), new Vector2(1000f, 640f), new Vector2(0f, 360f));
+        // The card holds the title and the tiles above the BUILD button's place, all clear of the building framed above it.
+        var card = Pin(panel, "Card", new Vector2(0.5f, 0f), new Vector2(1000f, 760f), new Vector2(0f, 420f));
         Face(card, Cream, 56f, extrusion: 20f, outline: 8f).HighlightColor = Color.Clear;
-        var title = Pin(card, "Title", new Vector2(0.5f, 1f), new Vector2(800f, 110f), new Vector2(0f, -80f));
+        var title = Pin(card, "Title", new Vector2(0.5f, 1f), new Vector2(800f, 110f), new Vector2(0f, -75f));
         Text(title, "PICK A LOOK!", 72f, Ink);
         menu.choiceTitle = title.SceneObject;
 
@@ -112,12 +110,12 @@ internal static class CampMenuBuilder
         menu.choiceButtonSpacing = TileSize.X + 24f;
 
         var build = Button(panel, "Build", "BUILD", Green, new Vector2(0.5f, 0f), new Vector2(520f, 170f), 84f);
-        RectTransform.Of(build.SceneObject).AnchoredPosition = new Vector2(0f, 130f);
+        RectTransform.Of(build.SceneObject).AnchoredPosition = new Vector2(0f, 190f);
         build.Click += menu.ButtonChoiceDefault;
         menu.choiceButtonDefault = build.SceneObject;
 
         var advert = Button(panel, "Build Advert", "BUILD", Orange, new Vector2(0.5f, 0f), new Vector2(520f, 170f), 84f);
-        RectTransform.Of(advert.SceneObject).AnchoredPosition = new Vector2(0f, 130f);
+        RectTransform.Of(advert.SceneObject).AnchoredPosition = new Vector2(0f, 190f);
         MatchIcons.VideoBadge(RectTransform.Of(advert.SceneObject), "Advert", 100f, new Vector2(0f, 0.5f), new Vector2(70f, 8f));
         var rewarded = advert.SceneObject.AddComponent<RewardedButtonSwitchSprite>();
         rewarded.button = advert;
@@ -128,7 +126,7 @@ internal static class CampMenuBuilder
 
     private static ChoiceButton Tile(RectTransform card)
     {
-        var rect = Pin(card, "Look", new Vector2(0.5f, 0f), TileSize, new Vector2(0f, 290f));
+        var rect = Pin(card, "Look", new Vector2(0.5f, 0f), TileSize, new Vector2(0f, 470f));
         var tile = rect.SceneObject.AddComponent<ChoiceButton>();
         var face = Face(rect, Sky, 44f, extrusion: 16f, outline: 7f);
         face.RaycastTarget = true;
@@ -136,6 +134,8 @@ internal static class CampMenuBuilder
         button.TargetGraphic = face;
         button.Click += tile.ButtonChoose;
         tile.background = face;
+        tile.outlineColor = Ink;
+        tile.selectedOutlineColor = Orange;
         tile.skinnableColorBackgroundDefault = new SkinnableColor(Color.FromHex("#BFE6FF"));
         tile.skinnableColorExtrusionDefault = new SkinnableColor(Color.FromHex("#6FAEDB"));
         tile.skinnableColorBackgroundRewarded = new SkinnableColor(GoldLight);

@@ -174,6 +174,11 @@ public class Camp : Menu
 
         element.ChoiceButtonPreview(index);
         previewShown = true;
+        for (var i = 0; i < choiceButtons.Count; i++)
+        {
+            choiceButtons[i].SetSelected(i == index);
+        }
+
         SetShown(choiceTitle, false);
         var rewarded = index == choiceButtons.Count - 1;
         SetShown(choiceButtonRewarded, rewarded);

@@ -1,6 +1,8 @@
 using MiraboltTools.Core.DesignPatterns;
 using MiraboltTools.Menus.Foundations;
 using MiraboltTools.Menus.Skins;
+using System.Numerics;
+using Tundrels.Engine.Rendering;
 using Tundrels.Engine.UI;
 
 namespace Menus.Camps;
@@ -19,9 +21,15 @@ public sealed class ChoiceButton : Prototype<ChoiceButton>
     public SkinnableColor? skinnableColorBackgroundRewarded;
     public SkinnableColor? skinnableColorExtrusionRewarded;
 
+    /// <summary>The outline of the look being tried on, so the player sees which one BUILD will buy.</summary>
+    public Color selectedOutlineColor = Color.White;
+    public Color outlineColor = Color.Black;
+    public float selectedScale = 1.08f;
+
     public void Initialize(Sprite? sprite, bool rewarded, Action? callback)
     {
         callbackChoose = callback;
+        SetSelected(false);
         if (image is not null)
         {
             image.Sprite = sprite;
@@ -53,6 +61,15 @@ public sealed class ChoiceButton : Prototype<ChoiceButton>
     }
 
     public void ButtonChoose() => callbackChoose?.Invoke();
+
+    public void SetSelected(bool selected)
+    {
+        RectTransform.Of(SceneObject).Scale = new Vector2(selected ? selectedScale : 1f);
+        if (background is not null)
+        {
+            background.OutlineColor = selected ? selectedOutlineColor : outlineColor;
+        }
+    }
 
     protected override void OnUnclone() => callbackChoose = null;
 }
