@@ -4,6 +4,7 @@ using MiraboltTools.Tycoons;
 using SmartCameras;
 using Tundrels.Cameras;
 using Tundrels.Content.Characters;
+using Tundrels.Content.Home;
 using Tundrels.Content.Match;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;
@@ -141,14 +142,7 @@ public static class CampBuilder
         var target = new SceneObject("Camp Camera Target");
         var group = target.AddComponent<CameraTargetGroup>();
 
-        var obj = new SceneObject("Camera Camp");
-        var virtualCamera = obj.AddComponent<VirtualCamera>();
-        virtualCamera.FieldOfView = layout.cameraFieldOfView;
-        virtualCamera.Follow = target.Transform;
-        virtualCamera.LookAt = target.Transform;
-        virtualCamera.Body = new FollowOffsetBody();
-        var camera = obj.AddComponent<CameraCamp>();
-        camera.virtualCamera = virtualCamera;
+        var camera = IslandCamera.Create<CameraCamp>("Camera Camp", layout.cameraFieldOfView, target.Transform, target.Transform);
         camera.cameraTargetGroup = group;
         camera.distanceXZFactor = layout.cameraDistanceXZ;
         camera.distanceYFactor = layout.cameraDistanceY;

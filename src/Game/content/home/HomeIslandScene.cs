@@ -182,14 +182,7 @@ public static class HomeIslandScene
         var group = target.AddComponent<CameraTargetGroup>();
         group.Add(target.Transform);
 
-        var obj = new SceneObject("Camera Menu Home");
-        var virtualCamera = obj.AddComponent<VirtualCamera>();
-        virtualCamera.FieldOfView = look.cameraFieldOfView;
-        virtualCamera.Follow = target.Transform;
-        virtualCamera.LookAt = walker.Transform;
-        virtualCamera.Body = new FollowOffsetBody();
-        var camera = obj.AddComponent<CameraMenuHome>();
-        camera.virtualCamera = virtualCamera;
+        var camera = IslandCamera.Create<CameraMenuHome>("Camera Menu Home", look.cameraFieldOfView, target.Transform, walker.Transform);
         camera.cameraTargetTransform = target.Transform;
         camera.cameraTargetGroup = group;
         camera.cameraTargetDistance = look.cameraTargetDistance;

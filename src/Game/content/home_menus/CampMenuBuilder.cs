@@ -52,11 +52,7 @@ internal static class CampMenuBuilder
         (tag.unlockedColor, tag.unlockedExtrusionColor) = (Unlocked, UnlockedEdge);
 
         var pill = Pin(root, "Pill", new Vector2(0.5f), new Vector2(260f, 116f), new Vector2(0f, 60f));
-        var face = Face(pill, Unlocked, 52f, extrusion: 14f, outline: 7f);
-        face.RaycastTarget = true;
-        var button = pill.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        button.Click += tag.ButtonOnClick;
+        Pressable(pill, Unlocked, 52f, extrusion: 14f, out var face).Click += tag.ButtonOnClick;
         tag.rectangleBackground = face;
         MatchIcons.Coin(pill, "Coin", 78f, new Vector2(-78f, 6f));
         var price = Pin(pill, "Price", new Vector2(0.5f), new Vector2(150f, 90f), new Vector2(38f, 8f));
@@ -128,11 +124,7 @@ internal static class CampMenuBuilder
     {
         var rect = Pin(card, "Look", new Vector2(0.5f, 0f), TileSize, new Vector2(0f, 470f));
         var tile = rect.SceneObject.AddComponent<ChoiceButton>();
-        var face = Face(rect, Sky, 44f, extrusion: 16f, outline: 7f);
-        face.RaycastTarget = true;
-        var button = rect.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = face;
-        button.Click += tile.ButtonChoose;
+        Pressable(rect, Sky, 44f, extrusion: 16f, out var face).Click += tile.ButtonChoose;
         tile.background = face;
         tile.outlineColor = Ink;
         tile.selectedOutlineColor = Orange;

@@ -96,14 +96,22 @@ internal static class MatchMenuLook
     public static Button Button(RectTransform parent, string name, string text, Color colour, Vector2 anchor, Vector2 size, float fontSize)
     {
         var rect = Pin(parent, name, anchor, size);
-        var image = Face(rect, colour, size.Y * 0.36f, extrusion: 18f, outline: 7f);
-        image.RaycastTarget = true;
-        var button = rect.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = image;
+        var button = Pressable(rect, colour, size.Y * 0.36f, extrusion: 18f, out _);
         var label = Fill(rect, "Label");
         label.OffsetMin = new Vector2(24f, 18f);
         label.OffsetMax = new Vector2(-24f, 0f);
         Text(label, text, fontSize, Color.White);
+        return button;
+    }
+
+    /// <summary>A chunky face on <paramref name="rect"/> that takes presses; the click is the caller's to wire.</summary>
+    public static Button Pressable(RectTransform rect, Color colour, float radius, float extrusion, out Image face)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        face = Face(rect, colour, radius, extrusion, outline: 7f);
+        face.RaycastTarget = true;
+        var button = rect.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = face;
         return button;
     }
 
