@@ -43,7 +43,8 @@ internal static class AutoplaySoak
             var warm = new Stopwatch();
             var playFrames = 0;
             var playing = new Stopwatch();
-            while (progress.Level < Loops && frames++ < FrameBudget)
+            // Both measures are taken on the home island, so they compare like with like.
+            while (!(progress.Level >= Loops && HomeOffersPlay) && frames++ < FrameBudget)
             {
                 var inPlay = warm.IsRunning && Tundrels.Levels.LevelSceneDefault.Instance?.StateMachine?.State == Tundrels.Levels.LevelSceneBase.States.Play;
                 if (inPlay)

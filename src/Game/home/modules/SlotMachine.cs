@@ -147,7 +147,11 @@ public sealed class SlotMachine : Component
             .OnComplete(() => World.Tweens.DelayedCall(LandPauseSeconds, () =>
             {
                 var landed = loadedItems[itemIndex % loadedItems.Count];
-                callback?.Invoke(landed);
+
+                // Heard once: the reel lives in a menu that outlasts the island whose cash machine spun it.
+                var heard = callback;
+                callback = null;
+                heard?.Invoke(landed);
                 onStopped?.Invoke(landed);
             }, unscaled: true).SetTarget(this));
     }
