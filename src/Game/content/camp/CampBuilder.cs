@@ -19,7 +19,7 @@ namespace Tundrels.Content.Camp;
 
 /// <summary>
 /// The camp on the home island: every building with a stage per level and a look per choice, its
-/// price tag's anchor, its confetti and its own camera; the villagers round the campfire; and the
+/// price tag's anchor, its confetti and its own camera; the villagers facing the campfire; and the
 /// camp camera looking over it all from the front.
 /// </summary>
 public static class CampBuilder
@@ -92,7 +92,9 @@ public static class CampBuilder
         tag.Transform.LocalPosition = new Vector3(0f, placing.tagHeight, 0f);
         element.tycoonButtonTransform = tag.Transform;
         element.unlockParticleSystem = Confetti(obj.Transform);
-        element.cameraTycoonElement = BuildingCamera(layout, placing, at, campView);
+        var tallest = element.levelStages.SelectMany(stage => stage.lookObjects)
+            .Max(look => look.GetComponent<MeshRenderer>()!.Mesh!.Bounds.Max.Y);
+        element.cameraTycoonElement = BuildingCamera(layout, placing, at, campView, tallest);
         return element;
     }
 
@@ -128,11 +130,13 @@ public static class CampBuilder
         return confetti;
     }
 
-    // From the camp view's side, so a tap flies in rather than round; aimed under the foot so the building stands clear of the looks panel.
-    private static ManagedVirtualCamera BuildingCamera(CampLayout layout, CampLayout.Building placing, Vector3 at, Vector3 campView)
+    // From the camp view's side, so a tap flies in rather than round; aimed under the foot so the
+    // building stands clear of the looks panel; as far back as its tallest stage needs.
+    private static ManagedVirtualCamera BuildingCamera(CampLayout layout, CampLayout.Building placing, Vector3 at, Vector3 campView, float tallest)
     {
         var toward = (campView - at).Flattened().Normalized();
-        var position = at + (toward * layout.buildingCameraDistance) + (Vector3.UnitY * layout.buildingCameraHeight);
+        var reach = MathF.Max(1f, tallest / layout.buildingCameraFrameHeight);
+        var position = at + (toward * layout.buildingCameraDistance * reach) + (Vector3.UnitY * layout.buildingCameraHeight * reach);
         var aim = at - (Vector3.UnitY * layout.buildingCameraAimDrop);
         return MatchCameras.Create<ManagedVirtualCamera>($"Camera {placing.name}", position, aim, layout.cameraFieldOfView);
     }
@@ -151,11 +155,9 @@ public static class CampBuilder
 
     private static void Villagers(Transform camp, CampLayout layout, Vector3 campfire, Func<float, float, float> groundHeight, CharacterGeneratorData? characters)
     {
-        for (var i = 0; i < layout.villagerAngles.Count; i++)
+        for (var i = 0; i < layout.villagers.Count; i++)
         {
-            var angle = layout.villagerAngles[i] * MathX.Deg2Rad;
-            var x = campfire.X + (MathF.Cos(angle) * layout.villagerRing);
-            var z = campfire.Z + (MathF.Sin(angle) * layout.villagerRing);
+            var (x, z) = (layout.villagers[i].x, layout.villagers[i].z);
             var obj = new SceneObject($"Villager {i}", camp);
             obj.Transform.Position = new Vector3(x, groundHeight(x, z), z);
             obj.Transform.LookAt(campfire with { Y = obj.Transform.Position.Y });

@@ -17,11 +17,20 @@ public sealed class CampLayout
     /// <summary>How far below the building's foot its camera aims, which lifts the building above the looks panel.</summary>
     public float buildingCameraAimDrop = 1.5f;
 
-    /// <summary>The villagers stand round the campfire at these angles (degrees, 0 = +x, 90 = +z), this far from it.</summary>
-    public List<float> villagerAngles = [];
-    public float villagerRing = 2.4f;
+    /// <summary>A building this tall (metres) fills its camera's frame at the distances above; a taller one is filmed from farther.</summary>
+    public float buildingCameraFrameHeight = 2.6f;
+
+    /// <summary>Where the villagers stand, facing the campfire: in the gaps, off the lines the cameras look along.</summary>
+    public List<Spot> villagers = [];
 
     public List<Building> buildings = [];
+
+    [Serializable]
+    public sealed class Spot
+    {
+        public float x;
+        public float z;
+    }
 
     [Serializable]
     public sealed class Building
