@@ -11,4 +11,5 @@ public enum AudioLibrary
     DinosaureMusic = 5,
     Fail = 6,
     Win = 7,
+    Build = 8,
 }

@@ -17,7 +17,8 @@ public sealed class Library : Store<LibraryElement>
           {"_name": "MotorwayMusic", "clip": "MotorwayMusic", "volume": 0.5, "loop": true, "channel": "Music"},
           {"_name": "DinosaureMusic", "clip": "DinosaureMusic", "volume": 0.5, "loop": true, "channel": "Music"},
           {"_name": "Fail", "clip": "Fail", "volume": 0.9, "channel": "Jingle", "selfInterruption": true},
-          {"_name": "Win", "clip": "Win", "volume": 0.9, "channel": "Jingle", "selfInterruption": true}
+          {"_name": "Win", "clip": "Win", "volume": 0.9, "channel": "Jingle", "selfInterruption": true},
+          {"_name": "Build", "clip": "Build", "volume": 0.8, "selfInterruption": true}
         ]}
         """;
 

@@ -88,5 +88,13 @@ public static class SoundScores
         new(Instrument.Bass, 0.7f, [new(2.25f, 40, 1.75f)]),
     ]);
 
-    public static readonly IReadOnlyList<Score> All = [Coin, Sparkle, JungleMusic, SeaMusic, MotorwayMusic, DinosaureMusic, Win, Fail];
+    /// <summary>Three mallet knocks, then the new stage rings in with a bright rising arpeggio.</summary>
+    public static readonly Score Build = new("Build", 60f, null,
+    [
+        new(Instrument.Drum, 0.8f, [new(0f, 50, 0.12f), new(0.14f, 52, 0.12f), new(0.28f, 55, 0.12f)]),
+        new(Instrument.Marimba, 0.6f, [new(0f, 67, 0.1f), new(0.14f, 69, 0.1f), new(0.28f, 72, 0.1f)]),
+        new(Instrument.Bell, 0.55f, [new(0.42f, 79, 0.1f), new(0.5f, 84, 0.1f), new(0.58f, 88, 0.1f), new(0.66f, 91, 0.5f)]),
+    ]);
+
+    public static readonly IReadOnlyList<Score> All = [Coin, Sparkle, JungleMusic, SeaMusic, MotorwayMusic, DinosaureMusic, Win, Fail, Build];
 }

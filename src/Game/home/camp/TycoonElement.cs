@@ -1,5 +1,6 @@
 using System.Numerics;
 using Menus.Camps;
+using MiraboltTools.EasyAudios;
 using MiraboltTools.Menus;
 using SmartCameras;
 using SmartGame.Games;
@@ -86,6 +87,7 @@ public sealed class TycoonElement : Component
         data.SetChosenEvolution(index);
         TycoonManager.Instance?.SaveData();
         PopIn(SetLevelStage());
+        EasyAudio.Instance?.Play(nameof(AudioLibrary.Build));
         if (tycoonButton is { } button)
         {
             InitializeButton(button);
@@ -96,7 +98,11 @@ public sealed class TycoonElement : Component
     }
 
     /// <summary>Shows the next level in look <paramref name="index"/> without buying it.</summary>
-    public void ChoiceButtonPreview(int index) => PopIn(SetLevelStage(NextStageIndex, index));
+    public void ChoiceButtonPreview(int index)
+    {
+        PopIn(SetLevelStage(NextStageIndex, index));
+        EasyAudio.Instance?.Play(nameof(AudioLibrary.Sparkle));
+    }
 
     /// <summary>Puts the building back as it is saved after a preview.</summary>
     public void ChoiceButtonResetPreview() => PopIn(SetLevelStage());
