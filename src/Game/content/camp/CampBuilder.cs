@@ -113,8 +113,8 @@ public static class CampBuilder
         }
 
         stage.SetActive(false);
-        var count = levelStage.lookObjects.Count;
-        levelStage.drawSpriteChoices = () => Enumerable.Range(0, count).Select(look => CampIcons.Icon(kind, level, look));
+        var meshes = levelStage.lookObjects.Select(look => look.GetComponent<MeshRenderer>()!.Mesh!).ToList();
+        levelStage.drawSpriteChoices = () => meshes.Select(CampIcons.Icon);
         return levelStage;
     }
 

@@ -94,7 +94,7 @@ public static class CampBuildingsGalleryScene
                 back.CornerRadius = 20f;
                 var icon = rect.CreateChild("Picture");
                 icon.FillParent(4f);
-                icon.SceneObject.AddComponent<Image>().Sprite = CampIcons.Icon(kind, CampModels.LevelCount(kind) - 1, look);
+                icon.SceneObject.AddComponent<Image>().Sprite = CampIcons.Icon(CampModels.Stage(kind, CampModels.LevelCount(kind) - 1, look));
             }
         }
     }

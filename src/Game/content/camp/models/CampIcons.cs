@@ -8,6 +8,5 @@ internal static class CampIcons
 {
     public const int Size = 160;
 
-    public static Sprite Icon(string kind, int level, int look) =>
-        new(MeshThumbnail.Render(CampModels.Stage(kind, level, look), Size, Color.Clear));
+    public static Sprite Icon(Mesh stage) => new(MeshThumbnail.Render(stage, Size, Color.Clear));
 }
