@@ -92,9 +92,12 @@ public static class CampBuilder
         tag.Transform.LocalPosition = new Vector3(0f, placing.tagHeight, 0f);
         element.tycoonButtonTransform = tag.Transform;
         element.unlockParticleSystem = Confetti(obj.Transform);
-        var tallest = element.levelStages.SelectMany(stage => stage.lookObjects)
-            .Max(look => look.GetComponent<MeshRenderer>()!.Mesh!.Bounds.Max.Y);
-        element.cameraTycoonElement = BuildingCamera(layout, placing, at, campView, tallest);
+        var extents = element.levelStages.SelectMany(stage => stage.lookObjects)
+            .Select(look => look.GetComponent<MeshRenderer>()!.Mesh!.Bounds).ToList();
+        var tallest = extents.Max(bounds => bounds.Max.Y);
+        var widest = extents.Max(bounds => MathF.Max(Vector3.Abs(bounds.Min).Flattened().Length(), Vector3.Abs(bounds.Max).Flattened().Length()));
+        var reach = MathF.Max(1f, MathF.Max(tallest / layout.buildingCameraFrameHeight, widest / layout.buildingCameraFrameRadius));
+        element.cameraTycoonElement = BuildingCamera(layout, placing, at, campView, reach);
         return element;
     }
 
@@ -131,11 +134,10 @@ public static class CampBuilder
     }
 
     // From the camp view's side, so a tap flies in rather than round; aimed under the foot so the
-    // building stands clear of the looks panel; as far back as its tallest stage needs.
-    private static ManagedVirtualCamera BuildingCamera(CampLayout layout, CampLayout.Building placing, Vector3 at, Vector3 campView, float tallest)
+    // building stands clear of the looks panel; as far back as its tallest and widest stages need.
+    private static ManagedVirtualCamera BuildingCamera(CampLayout layout, CampLayout.Building placing, Vector3 at, Vector3 campView, float reach)
     {
         var toward = (campView - at).Flattened().Normalized();
-        var reach = MathF.Max(1f, tallest / layout.buildingCameraFrameHeight);
         var position = at + (toward * layout.buildingCameraDistance * reach) + (Vector3.UnitY * layout.buildingCameraHeight * reach);
         var aim = at - (Vector3.UnitY * layout.buildingCameraAimDrop);
         return MatchCameras.Create<ManagedVirtualCamera>($"Camera {placing.name}", position, aim, layout.cameraFieldOfView);

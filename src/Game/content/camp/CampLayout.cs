@@ -17,8 +17,9 @@ public sealed class CampLayout
     /// <summary>How far below the building's foot its camera aims, which lifts the building above the looks panel.</summary>
     public float buildingCameraAimDrop = 1.5f;
 
-    /// <summary>A building this tall (metres) fills its camera's frame at the distances above; a taller one is filmed from farther.</summary>
+    /// <summary>A building this tall and this wide (radius, metres) fills its camera's frame at the distances above; a bigger one is filmed from farther.</summary>
     public float buildingCameraFrameHeight = 2.6f;
+    public float buildingCameraFrameRadius = 1.6f;
 
     /// <summary>Where the villagers stand, facing the campfire: in the gaps, off the lines the cameras look along.</summary>
     public List<Spot> villagers = [];
