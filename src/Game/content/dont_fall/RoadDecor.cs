@@ -122,8 +122,9 @@ internal static class RoadDecor
         {
             var radius = (1.5f - (tier * 0.38f)) * scale;
             var y = (1.5f + (tier * 1.05f)) * scale;
-            mesh.Add(Primitives.Cone(radius, 1.6f * scale, 8), foot + new Vector3(0f, y, 0f), Vector3.One, green);
-            mesh.Add(Primitives.Cone(radius * 0.62f, 0.7f * scale, 8), foot + new Vector3(0f, y + (0.48f * scale), 0f), Vector3.One, "#FFFFFF");
+            // One shared cone scaled to size: every size asked of the shape cache would stay in it for good.
+            mesh.Add(Primitives.Cone(0.5f, 1f, 8), foot + new Vector3(0f, y, 0f), new Vector3(radius * 2f, 1.6f * scale, radius * 2f), green);
+            mesh.Add(Primitives.Cone(0.5f, 1f, 8), foot + new Vector3(0f, y + (0.48f * scale), 0f), new Vector3(radius * 1.24f, 0.7f * scale, radius * 1.24f), "#FFFFFF");
         }
     }
 
