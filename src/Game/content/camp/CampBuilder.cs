@@ -166,8 +166,11 @@ public static class CampBuilder
             CharacterSkeleton.Build(obj);
             var generator = obj.AddComponent<CharacterGenerator>();
             generator.CharacterGeneratorData = characters;
-            obj.AddComponent<Animator>().Controller = HumanoidAnimatorController.Create();
-            obj.AddComponent<InCampCharacter>().characterGenerator = generator;
+            var animator = obj.AddComponent<Animator>();
+            animator.Controller = HumanoidAnimatorController.Create();
+            var villager = obj.AddComponent<InCampCharacter>();
+            villager.characterGenerator = generator;
+            villager.animator = animator;
             obj.SetActive(false);
         }
     }

@@ -1,5 +1,6 @@
 using SmartGame.Games;
 using Tundrels.Engine;
+using Tundrels.Engine.Animation;
 using Tundrels.Levels.MenuHomes.InCampCharacters;
 
 namespace MiraboltTools.Tycoons;
@@ -10,6 +11,8 @@ namespace MiraboltTools.Tycoons;
 /// </summary>
 public sealed class Camp : Component
 {
+    private const float CheerStagger = 0.08f;
+
     public List<TycoonElement> tycoonElements = [];
     public List<InCampCharacter> inCampCharacters = [];
 
@@ -20,6 +23,18 @@ public sealed class Camp : Component
 
     /// <summary>Whether the coins buy the next level of at least one building.</summary>
     public bool EvolutionAvailable() => tycoonElements.Exists(element => element.IsUnlockable());
+
+    /// <summary>The villagers out in the camp cheer, a beat after one another.</summary>
+    public void Celebrate()
+    {
+        for (var i = 0; i < inCampCharacters.Count; i++)
+        {
+            var villager = inCampCharacters[i];
+            World.Tweens.DelayedCall(i * CheerStagger, villager.Cheer).SetTarget(this);
+        }
+    }
+
+    protected override void OnDestroy() => World.Tweens.Kill(this);
 
     protected override void Start()
     {

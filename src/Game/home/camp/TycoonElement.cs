@@ -88,6 +88,7 @@ public sealed class TycoonElement : Component
         TycoonManager.Instance?.SaveData();
         PopIn(SetLevelStage());
         EasyAudio.Instance?.Play(nameof(AudioLibrary.Build));
+        LevelMenuHome.Instance?.Camp?.Celebrate();
         if (tycoonButton is { } button)
         {
             InitializeButton(button);

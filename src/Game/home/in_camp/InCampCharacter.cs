@@ -2,6 +2,7 @@ using CharacterGenerators;
 using SmartGame.Games;
 using Tundrels.Levels.MenuHomes.Characters;
 using Tundrels.Engine;
+using Tundrels.Engine.Animation;
 
 namespace Tundrels.Levels.MenuHomes.InCampCharacters;
 
@@ -9,6 +10,7 @@ namespace Tundrels.Levels.MenuHomes.InCampCharacters;
 public sealed class InCampCharacter : Component
 {
     public CharacterGenerator? characterGenerator;
+    public Animator? animator;
 
     public void Activate()
     {
@@ -25,4 +27,13 @@ public sealed class InCampCharacter : Component
     }
 
     public void Deactivate() => SceneObject.SetActive(false);
+
+    /// <summary>Jumps for joy, as the villagers do when a building goes up.</summary>
+    public void Cheer()
+    {
+        if (SceneObject.ActiveSelf)
+        {
+            animator?.SetTrigger(HumanoidAnimatorController.Cheer);
+        }
+    }
 }
