@@ -106,6 +106,24 @@ public sealed class CampScreenTests : CampVisit
         Assert.Same(Home.CameraMenuHome!.VirtualCamera, SmartCameras.SmartCamera.Instance!.CameraBrain.ActiveCamera);
     }
 
+    [Fact]
+    public void EscapeClosesTheLooksPanelFirstThenLeavesTheCamp()
+    {
+        ArriveWith(80);
+        EnterCamp();
+        Tag(Campfire).ButtonOnClick();
+        CampScreen.choiceButtons[0].ButtonChoose();
+
+        Assert.True(MenuManager.Instance!.Back());
+        Assert.Equal((0, 80), (Building(Campfire).DataElement.Level, Progress.Coin));
+        Assert.Empty(CampScreen.choiceButtons);
+        Assert.Equal(Menu.States.Shown, CampScreen.State);
+
+        Booted.Host.RunSeconds(0.5f);
+        Assert.True(MenuManager.Instance!.Back());
+        Assert.True(Booted.Host.RunUntil(() => Screens.Home.State == Menu.States.Shown, 60 * 5), "Escape did not lead home.");
+    }
+
     public static TheoryData<int, int, bool, bool> Badges => new()
     {
         // Coins, campfire level → badge, pointing hand.

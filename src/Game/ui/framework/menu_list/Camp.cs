@@ -15,7 +15,7 @@ namespace Menus;
 /// The camp screen: a price tag over every building, and, once one is tapped, the looks of its next
 /// level to try on the building before buying one (the last look after an advert). Back returns home.
 /// </summary>
-public class Camp : Menu
+public class Camp : Menu, IBackHandler
 {
     private const float CampBlendSeconds = 0.5f;
     private const float HomeBlendSeconds = 1f;
@@ -123,6 +123,21 @@ public class Camp : Menu
             }
         });
         queue.Start();
+    }
+
+    /// <summary>Esc closes the looks panel first, then leaves the camp; while a purchase settles it waits.</summary>
+    public bool OnBack()
+    {
+        if (tycoonElement is not null)
+        {
+            CloseChoicePanel();
+        }
+        else if (buttonBack is { ActiveSelf: true })
+        {
+            ButtonCamp();
+        }
+
+        return true;
     }
 
     protected override void OnShowStart()
