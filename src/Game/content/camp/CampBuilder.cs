@@ -26,6 +26,9 @@ public static class CampBuilder
 {
     private static readonly Material Painted = new("Camp");
 
+    // The island is rebuilt after every match; its stages never change, so they are modelled once a run.
+    private static readonly Dictionary<(string Kind, int Level, int Look), Mesh> Stages = [];
+
     /// <summary>Builds the camp on ground whose height <paramref name="groundHeight"/> gives; its buildings follow the camp's saved store.</summary>
     public static (MiraboltTools.Tycoons.Camp Camp, CameraCamp Camera) Build(
         Func<float, float, float> groundHeight, CharacterGeneratorData? characters)
@@ -109,7 +112,7 @@ public static class CampBuilder
         {
             var lookObject = new SceneObject($"Look {look}", stage.Transform);
             var renderer = lookObject.AddComponent<MeshRenderer>();
-            renderer.Mesh = CampModels.Stage(kind, level, look);
+            renderer.Mesh = StageMesh(kind, level, look);
             renderer.Material = Painted;
             lookObject.SetActive(false);
             levelStage.lookObjects.Add(lookObject);
@@ -119,6 +122,17 @@ public static class CampBuilder
         var meshes = levelStage.lookObjects.Select(look => look.GetComponent<MeshRenderer>()!.Mesh!).ToList();
         levelStage.drawSpriteChoices = () => meshes.Select(CampIcons.Icon);
         return levelStage;
+    }
+
+    private static Mesh StageMesh(string kind, int level, int look)
+    {
+        if (!Stages.TryGetValue((kind, level, look), out var mesh))
+        {
+            mesh = CampModels.Stage(kind, level, look);
+            Stages[(kind, level, look)] = mesh;
+        }
+
+        return mesh;
     }
 
     private static ParticleSystem Confetti(Transform building)
