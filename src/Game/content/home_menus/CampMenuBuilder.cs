@@ -1,6 +1,5 @@
 using System.Numerics;
 using Menus.Camps;
-using MiraboltTools.EasyQuorAdvertisements.RewardedButtons;
 using MiraboltTools.Menus;
 using MiraboltTools.Menus.Skins;
 using Tundrels.Content.MatchMenus;
@@ -112,11 +111,7 @@ internal static class CampMenuBuilder
 
         var advert = Button(panel, "Build Advert", "BUILD", Orange, new Vector2(0.5f, 0f), new Vector2(520f, 170f), 84f);
         RectTransform.Of(advert.SceneObject).AnchoredPosition = new Vector2(0f, 190f);
-        MatchIcons.VideoBadge(RectTransform.Of(advert.SceneObject), "Advert", 100f, new Vector2(0f, 0.5f), new Vector2(70f, 8f));
-        var rewarded = advert.SceneObject.AddComponent<RewardedButtonSwitchSprite>();
-        rewarded.button = advert;
-        rewarded.rewardedPlacement = RewardedPlacement;
-        rewarded.OnClickAfterRewarded += menu.ButtonChoiceRewarded;
+        AdvertButtons.Make(advert, RewardedPlacement, 100f, new Vector2(70f, 8f)).OnClickAfterRewarded += menu.ButtonChoiceRewarded;
         menu.choiceButtonRewarded = advert.SceneObject;
     }
 

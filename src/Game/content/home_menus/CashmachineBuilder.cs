@@ -1,7 +1,6 @@
 using System.Numerics;
 using CharacterGenerators;
 using Menus;
-using MiraboltTools.EasyQuorAdvertisements.RewardedButtons;
 using MiraboltTools.Menus;
 using MiraboltTools.Menus.Foundations;
 using Tundrels.Content.MatchMenus;
@@ -144,11 +143,7 @@ internal static class CashmachineBuilder
         menu.buttonToken = free.SceneObject.AddComponent<CanvasGroup>();
 
         var paid = Button(safe, "Spin Advert", "SPIN AGAIN", Orange, new Vector2(0.5f, 0.15f), new Vector2(640f, 180f), 84f);
-        MatchIcons.VideoBadge(RectTransform.Of(paid.SceneObject), "Advert", 100f, new Vector2(0f, 0.5f), new Vector2(70f, 8f));
-        var advert = paid.SceneObject.AddComponent<RewardedButtonSwitchSprite>();
-        advert.button = paid;
-        advert.rewardedPlacement = RewardedPlacement;
-        advert.OnClickAfterRewarded += menu.ButtonSpinRewarded;
+        AdvertButtons.Make(paid, RewardedPlacement, 100f, new Vector2(70f, 8f)).OnClickAfterRewarded += menu.ButtonSpinRewarded;
         menu.buttonNoToken = paid.SceneObject.AddComponent<CanvasGroup>();
     }
 }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Menus;
 using Menus.Match;
 using MiraboltTools.EasyQuorAdvertisements;
-using MiraboltTools.EasyQuorAdvertisements.RewardedButtons;
 using MiraboltTools.Menus;
 using MiraboltTools.Menus.Foundations;
 using Tundrels.Engine.Rendering;
@@ -89,10 +88,7 @@ internal static class EndScreenBuilder
         menu.claimMultiplicatorbuttonText = claim.GetComponentInChildren<Label>(includeInactive: true);
         var label = RectTransform.Of(menu.claimMultiplicatorbuttonText!.SceneObject);
         label.OffsetMin += new Vector2(90f, 0f);
-        MatchIcons.VideoBadge(RectTransform.Of(claim.SceneObject), "Advert", 104f, new Vector2(0f, 0.5f), new Vector2(86f, 8f));
-        var advert = claim.SceneObject.AddComponent<RewardedButtonSwitchSprite>();
-        advert.button = claim;
-        advert.rewardedPlacement = EndGame.ClaimPlacement;
+        var advert = AdvertButtons.Make(claim, EndGame.ClaimPlacement, 104f, new Vector2(86f, 8f));
         advert.OnClickBeforeRewarded += offer.ButtonYesBeforeRewarded;
         advert.OnClickAfterRewarded += offer.ButtonYesAfterRewarded;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Menus;
-using MiraboltTools.EasyQuorAdvertisements.RewardedButtons;
 using MiraboltTools.Menus;
 using Tundrels.Engine;
 using Tundrels.Engine.Rendering;
@@ -52,11 +51,7 @@ internal static class VehicleOfferBuilder
         var buttons = Fill(safe, "Buttons");
         menu.buttonsCanvasGroup = buttons.SceneObject.AddComponent<CanvasGroup>();
         var useIt = Button(buttons, "Use It", "USE IT", Green, new Vector2(0.5f, 0.155f), new Vector2(620f, 176f), 86f);
-        MatchIcons.VideoBadge(RectTransform.Of(useIt.SceneObject), "Advert", 96f, new Vector2(0f, 0.5f), new Vector2(72f, 8f));
-        var advert = useIt.SceneObject.AddComponent<RewardedButtonSwitchSprite>();
-        advert.button = useIt;
-        advert.rewardedPlacement = Placement;
-        advert.OnClickAfterRewarded += menu.ButtonUseIt;
+        AdvertButtons.Make(useIt, Placement, 96f, new Vector2(72f, 8f)).OnClickAfterRewarded += menu.ButtonUseIt;
         TextButton(buttons, "Lose It", "NO THANKS", new Vector2(0.5f, 0.06f), new Vector2(520f, 110f), 60f).Click += menu.ButtonLoseIt;
 
         menu.sceneRoot = Stage(menu, texture).Transform;

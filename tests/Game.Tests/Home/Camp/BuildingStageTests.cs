@@ -1,5 +1,7 @@
 using MiraboltTools.Tycoons;
 using Tundrels.Engine;
+using Tundrels.Engine.Rendering;
+using Tundrels.Engine.UI;
 using Tundrels.Tests.Framework;
 using static MiraboltTools.Tycoons.TycoonElement;
 
@@ -50,10 +52,10 @@ public sealed class BuildingStageTests : HostedWorld
     {
         var building = Building(EvolutionTypes.Current, 1, [0, 0, 0, 0]);
         var drawn = 0;
-        var icons = new List<Tundrels.Engine.UI.Sprite>();
+        var icons = new List<Sprite>();
         for (var i = 0; i < Looks; i++)
         {
-            icons.Add(new Tundrels.Engine.UI.Sprite(new Tundrels.Engine.Rendering.Texture2D(2, 2, Tundrels.Engine.Rendering.Color.White, $"Icon {i}")));
+            icons.Add(new Sprite(new Texture2D(2, 2, Color.White, $"Icon {i}")));
         }
 
         building.levelStages[2].drawSpriteChoices = () =>

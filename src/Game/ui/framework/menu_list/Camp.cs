@@ -72,18 +72,15 @@ public class Camp : Menu, IBackHandler
     /// <summary>The panel's close button: back to the camp view, and the building as it was before any preview.</summary>
     public void CloseChoicePanel()
     {
-        SetShown(choiceButtonsCanvasGroup?.SceneObject, false);
-        ReturnChoiceButtons();
-        choiceButtonCallback = null;
+        var element = tycoonElement;
+        var tried = previewShown;
+        EndChoice();
         LevelMenuHome.Instance?.CameraCamp?.SwitchToCamera(CampBlendSeconds);
         ShowCampButtonsAfter(ButtonsBackAfterClose);
-        if (previewShown)
+        if (tried)
         {
-            tycoonElement?.ChoiceButtonResetPreview();
+            element?.ChoiceButtonResetPreview();
         }
-
-        previewShown = false;
-        tycoonElement = null;
     }
 
     public void ButtonChoiceDefault() => choiceButtonCallback?.Invoke();
@@ -203,7 +200,6 @@ public class Camp : Menu, IBackHandler
 
     private void Confirm(int index)
     {
-        choiceButtonCallback = null;
         if (tycoonElement is not { } element || !element.IsUnlockable())
         {
             // The coins no longer reach the price (spent elsewhere meanwhile): nothing is bought, the panel just closes.
@@ -223,12 +219,7 @@ public class Camp : Menu, IBackHandler
             .AddParameter("Level", element.DataElement.Level + 1)
             .AddParameter("Choice", index)
             .Send();
-        EasyAnalytics.NewEvent("Economy")
-            .AddParameter("Type", "Spend")
-            .AddParameter("Value", price)
-            .AddParameter("InWallet", progress.Coin)
-            .AddParameter("Placement", "TycoonUpgrade")
-            .Send();
+        EasyAnalytics.SendEconomy("Spend", price, progress.Coin, "TycoonUpgrade");
 
         if (IslandCamp is { } camp)
         {
@@ -244,12 +235,7 @@ public class Camp : Menu, IBackHandler
         MiraboltSDK.Analytics.CustomEvent("Tycoon:ChooseAnEvolution");
         MiraboltSDK.Analytics.CustomEvent("Tycoon:ChooseAnEvolutionNumber", index);
 
-        SetShown(choiceButtonsCanvasGroup?.SceneObject, false);
-        SetShown(choiceTitle, false);
-        HideConfirmButtons();
-        ReturnChoiceButtons();
-        previewShown = false;
-        tycoonElement = null;
+        EndChoice();
         element.ChoiceButtonSelect(index);
         ShowCampButtonsAfter(ButtonsBackAfterBuy);
     }
@@ -260,14 +246,21 @@ public class Camp : Menu, IBackHandler
         SetShown(choiceButtonRewarded, false);
     }
 
-    private void ReturnChoiceButtons()
+    // The panel goes with its tiles, its confirm buttons and the look being decided on.
+    private void EndChoice()
     {
+        SetShown(choiceButtonsCanvasGroup?.SceneObject, false);
+        SetShown(choiceTitle, false);
+        HideConfirmButtons();
         foreach (var button in choiceButtons)
         {
             button.Unclone();
         }
 
         choiceButtons.Clear();
+        choiceButtonCallback = null;
+        previewShown = false;
+        tycoonElement = null;
     }
 
     private void ShowCampButtonsAfter(float seconds) =>

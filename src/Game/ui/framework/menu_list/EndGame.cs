@@ -324,12 +324,7 @@ public class EndGame : Menu
         var progress = Game.Instance?.PlayerProgress;
         var before = progress?.Coin ?? 0;
         MiraboltSDK.Analytics.CustomEvent("Collectible:CollectValue:" + rewardValue);
-        EasyAnalytics.NewEvent("Economy")
-            .AddParameter("Type", "Earn")
-            .AddParameter("Value", rewardValue)
-            .AddParameter("InWallet", rewardValue + before)
-            .AddParameter("Placement", "EndLevel")
-            .Send();
+        EasyAnalytics.SendEconomy("Earn", rewardValue, rewardValue + before, "EndLevel");
 
         var from = collectFrom?.ScreenPosition() ?? RewardPoint();
         var queue = new TaskQueue();

@@ -99,7 +99,7 @@ public sealed class TycoonButton : Prototype<TycoonButton>
         var screen = view.WorldToScreenPoint(target.Position);
         if (screen.Z > 0f)
         {
-            root.SetScreenPosition(new System.Numerics.Vector2(screen.X, screen.Y));
+            root.TrySetScreenPosition(new System.Numerics.Vector2(screen.X, screen.Y));
         }
     }
 }

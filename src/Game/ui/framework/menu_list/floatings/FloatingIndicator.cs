@@ -1,5 +1,6 @@
 using System.Numerics;
 using MiraboltTools.Core.DesignPatterns;
+using MiraboltTools.Menus.Foundations;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;
 using Tundrels.Engine.Rendering;
@@ -49,7 +50,7 @@ public abstract class FloatingIndicator<T> : Prototype<T>
 
         if (inFront)
         {
-            PlaceAt(OnSurface(new Vector2(screen.X, screen.Y), view));
+            Rect.TrySetScreenPosition(OnSurface(new Vector2(screen.X, screen.Y), view));
         }
     }
 
@@ -112,27 +113,5 @@ public abstract class FloatingIndicator<T> : Prototype<T>
         return new Vector2(
             area.X + (screenPoint.X / pixels.Width * area.Width),
             area.Y + (screenPoint.Y / pixels.Height * area.Height));
-    }
-
-    /// <summary>Moves the pivot onto a screen point, whatever the parent's place, scale and anchors.</summary>
-    private void PlaceAt(Vector2 screenPoint)
-    {
-        var rect = Rect;
-        if (rect.Transform.Parent?.SceneObject.GetComponent<RectTransform>() is not { } parent)
-        {
-            return;
-        }
-
-        var local = parent.ScreenToLocal(screenPoint);
-        if (!float.IsFinite(local.X) || !float.IsFinite(local.Y))
-        {
-            // A parent scaled to nothing (a panel popping in) has no point to offer yet.
-            return;
-        }
-
-        var area = parent.Rect;
-        var size = new Vector2(area.Width, area.Height);
-        var anchored = new Vector2(area.X, area.Y) + (Vector2.Lerp(rect.AnchorMin, rect.AnchorMax, rect.Pivot) * size);
-        rect.AnchoredPosition = local - anchored;
     }
 }

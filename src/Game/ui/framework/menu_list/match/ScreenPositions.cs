@@ -34,4 +34,27 @@ public static class ScreenPositions
 
     public static void SetScreenPosition(this RectTransform rect, Vector2 screen) =>
         rect.AnchoredPosition = rect.AnchoredPositionAt(screen);
+
+    /// <summary>
+    /// As <see cref="SetScreenPosition"/> for elements that follow a point every frame: nothing moves when
+    /// the rect has no parent rect, or when the parent is scaled to nothing (a panel popping in) and so
+    /// has no point to offer yet.
+    /// </summary>
+    public static bool TrySetScreenPosition(this RectTransform rect, Vector2 screen)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        if (rect.Transform.Parent?.SceneObject.GetComponent<RectTransform>() is null)
+        {
+            return false;
+        }
+
+        var anchored = rect.AnchoredPositionAt(screen);
+        if (!float.IsFinite(anchored.X) || !float.IsFinite(anchored.Y))
+        {
+            return false;
+        }
+
+        rect.AnchoredPosition = anchored;
+        return true;
+    }
 }

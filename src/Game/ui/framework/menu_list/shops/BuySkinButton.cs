@@ -109,12 +109,7 @@ public sealed class BuySkinButton : Component
         var letter = buttonType == ButtonTypes.Coin_100 ? "A" : "B";
         MiraboltSDK.Analytics.CustomEvent("Shop:Buy:Price" + letter);
         EasyAnalytics.NewEvent("Shop").AddParameter("Type", "Buy").AddParameter("BuyType", letter).Send();
-        EasyAnalytics.NewEvent("Economy")
-            .AddParameter("Type", "Spend")
-            .AddParameter("Value", price)
-            .AddParameter("InWallet", progress.Coin)
-            .AddParameter("Placement", "Shop")
-            .Send();
+        EasyAnalytics.SendEconomy("Spend", price, progress.Coin, "Shop");
     }
 
     /// <summary>Wears the offered look from now on and stamps the offer as bought.</summary>
