@@ -13,6 +13,7 @@ using Tundrels.Engine.Cameras;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Particles;
 using Tundrels.Engine.Rendering;
+using Tundrels.Engine.UI;
 using Tundrels.Levels.MenuHomes.InCampCharacters;
 
 namespace Tundrels.Content.Camp;
@@ -26,8 +27,9 @@ public static class CampBuilder
 {
     private static readonly Material Painted = new("Camp");
 
-    // The island is rebuilt after every match; its stages never change, so they are modelled once a run.
-    private static readonly Dictionary<(string Kind, int Level, int Look), Mesh> Stages = [];
+    // The island is rebuilt after every match; its stages never change, so they are modelled once a run,
+    // and each icon drawn the first time a panel shows it.
+    private static readonly Dictionary<(string Kind, int Level, int Look), StageModel> Stages = [];
 
     /// <summary>Builds the camp on ground whose height <paramref name="groundHeight"/> gives; its buildings follow the camp's saved store.</summary>
     public static (MiraboltTools.Tycoons.Camp Camp, CameraCamp Camera) Build(
@@ -95,12 +97,7 @@ public static class CampBuilder
         tag.Transform.LocalPosition = new Vector3(0f, placing.tagHeight, 0f);
         element.tycoonButtonTransform = tag.Transform;
         element.unlockParticleSystem = Confetti(obj.Transform);
-        var extents = element.levelStages.SelectMany(stage => stage.lookObjects)
-            .Select(look => look.GetComponent<MeshRenderer>()!.Mesh!.Bounds).ToList();
-        var tallest = extents.Max(bounds => bounds.Max.Y);
-        var widest = extents.Max(bounds => MathF.Max(Vector3.Abs(bounds.Min).Flattened().Length(), Vector3.Abs(bounds.Max).Flattened().Length()));
-        var reach = MathF.Max(1f, MathF.Max(tallest / layout.buildingCameraFrameHeight, widest / layout.buildingCameraFrameRadius));
-        element.cameraTycoonElement = BuildingCamera(layout, placing, at, campView, reach);
+        element.cameraTycoonElement = BuildingCamera(layout, placing, at, campView, FramingReach(layout, element.levelStages));
         return element;
     }
 
@@ -108,31 +105,44 @@ public static class CampBuilder
     {
         var stage = new SceneObject($"Level {level}", building);
         var levelStage = new TycoonElement.LevelStage { stageObject = stage };
+        var models = new List<StageModel>();
         for (var look = 0; look < Math.Max(1, looks); look++)
         {
             var lookObject = new SceneObject($"Look {look}", stage.Transform);
+            var model = StageOf(kind, level, look);
             var renderer = lookObject.AddComponent<MeshRenderer>();
-            renderer.Mesh = StageMesh(kind, level, look);
+            renderer.Mesh = model.Mesh;
             renderer.Material = Painted;
             lookObject.SetActive(false);
             levelStage.lookObjects.Add(lookObject);
+            models.Add(model);
         }
 
         stage.SetActive(false);
-        var meshes = levelStage.lookObjects.Select(look => look.GetComponent<MeshRenderer>()!.Mesh!).ToList();
-        levelStage.drawSpriteChoices = () => meshes.Select(CampIcons.Icon);
+        levelStage.drawSpriteChoices = () => models.Select(model => model.Icon.Value);
         return levelStage;
     }
 
-    private static Mesh StageMesh(string kind, int level, int look)
+    private static StageModel StageOf(string kind, int level, int look)
     {
-        if (!Stages.TryGetValue((kind, level, look), out var mesh))
+        if (!Stages.TryGetValue((kind, level, look), out var model))
         {
-            mesh = CampModels.Stage(kind, level, look);
-            Stages[(kind, level, look)] = mesh;
+            var mesh = CampModels.Stage(kind, level, look);
+            model = new StageModel(mesh, new Lazy<Sprite>(() => CampIcons.Icon(mesh)));
+            Stages[(kind, level, look)] = model;
         }
 
-        return mesh;
+        return model;
+    }
+
+    // How much farther than the layout's framing a building's camera stands: enough for its tallest and widest stages.
+    private static float FramingReach(CampLayout layout, List<TycoonElement.LevelStage> stages)
+    {
+        var extents = stages.SelectMany(stage => stage.lookObjects)
+            .Select(look => look.GetComponent<MeshRenderer>()!.Mesh!.Bounds).ToList();
+        var tallest = extents.Max(bounds => bounds.Max.Y);
+        var widest = extents.Max(bounds => MathF.Max(Vector3.Abs(bounds.Min).Flattened().Length(), Vector3.Abs(bounds.Max).Flattened().Length()));
+        return MathF.Max(1f, MathF.Max(tallest / layout.buildingCameraFrameHeight, widest / layout.buildingCameraFrameRadius));
     }
 
     private static ParticleSystem Confetti(Transform building)
@@ -188,4 +198,6 @@ public static class CampBuilder
             obj.SetActive(false);
         }
     }
+
+    private sealed record StageModel(Mesh Mesh, Lazy<Sprite> Icon);
 }
