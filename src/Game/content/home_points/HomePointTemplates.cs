@@ -39,10 +39,10 @@ public static class HomePointTemplates
         module.characterGenerator = screen.prizeGenerator;
         module.layerMenu = screen.prizeLayer;
 
-        var stall = Part(root.Transform, "Cabinet", Primitives.Cube(1f), "#E84A5F", new Vector3(1.6f, 0.9f, 0f), new Vector3(1f, 1.8f, 0.8f));
-        Part(stall.Transform, "Screen", Primitives.Cube(1f), "#FFF8E7", new Vector3(0f, 0.1f, -0.52f), new Vector3(0.7f, 0.25f, 0.05f));
-        Part(stall.Transform, "Crown", Primitives.Cube(1f), "#FFC93C", new Vector3(0f, 0.56f, 0f), new Vector3(1.1f, 0.12f, 1.1f));
-        Part(stall.Transform, "Knob", Primitives.Sphere(0.14f), "#FF6B6B", new Vector3(0.62f, 0.3f, 0f), Vector3.One);
+        var stall = SceneShapes.Part(root.Transform, "Cabinet", Primitives.Cube(1f), "#E84A5F", new Vector3(1.6f, 0.9f, 0f), new Vector3(1f, 1.8f, 0.8f));
+        SceneShapes.Part(stall.Transform, "Screen", Primitives.Cube(1f), "#FFF8E7", new Vector3(0f, 0.1f, -0.52f), new Vector3(0.7f, 0.25f, 0.05f));
+        SceneShapes.Part(stall.Transform, "Crown", Primitives.Cube(1f), "#FFC93C", new Vector3(0f, 0.56f, 0f), new Vector3(1.1f, 0.12f, 1.1f));
+        SceneShapes.Part(stall.Transform, "Knob", Primitives.Sphere(0.14f), "#FF6B6B", new Vector3(0.62f, 0.3f, 0f), Vector3.One);
         module.cashMachineAnimator = stall.AddComponent<Animator>();
         module.cashmashineCamera = View(root.Transform, "Cash Machine View", new Vector3(0.6f, 1.6f, -3.4f), new Vector3(1.6f, 1.1f, 0f));
         return module;
@@ -53,10 +53,10 @@ public static class HomePointTemplates
     {
         var root = SceneObject.CreateTemplate("Level Point");
         var module = root.AddComponent<ProgressionPointModuleLevel>();
-        Part(root.Transform, "Disc", Primitives.Cylinder(0.7f, 0.08f, 28), "#FFF8E7", new Vector3(0f, 0.15f, 0f), Vector3.One);
-        Part(root.Transform, "Rim", Primitives.Cylinder(0.82f, 0.06f, 28), "#FF8A3D", new Vector3(0f, 0.13f, 0f), Vector3.One);
-        Part(root.Transform, "Pole", Primitives.Cylinder(0.04f, 1.3f, 8), "#1B3A4B", new Vector3(0.95f, 0.65f, 0f), Vector3.One);
-        Part(root.Transform, "Flag", Primitives.Cube(1f), "#FF5E5B", new Vector3(1.18f, 1.12f, 0f), new Vector3(0.45f, 0.3f, 0.04f));
+        SceneShapes.Part(root.Transform, "Disc", Primitives.Cylinder(0.7f, 0.08f, 28), "#FFF8E7", new Vector3(0f, 0.15f, 0f), Vector3.One);
+        SceneShapes.Part(root.Transform, "Rim", Primitives.Cylinder(0.82f, 0.06f, 28), "#FF8A3D", new Vector3(0f, 0.13f, 0f), Vector3.One);
+        SceneShapes.Part(root.Transform, "Pole", Primitives.Cylinder(0.04f, 1.3f, 8), "#1B3A4B", new Vector3(0.95f, 0.65f, 0f), Vector3.One);
+        SceneShapes.Part(root.Transform, "Flag", Primitives.Cube(1f), "#FF5E5B", new Vector3(1.18f, 1.12f, 0f), new Vector3(0.45f, 0.3f, 0.04f));
         return module;
     }
 
@@ -64,11 +64,11 @@ public static class HomePointTemplates
     {
         var root = SceneObject.CreateTemplate("Shop Point");
         var module = root.AddComponent<ProgressionPointModuleShop>();
-        var stall = Part(root.Transform, "Counter", Primitives.Cube(1f), "#FFF8E7", new Vector3(1.8f, 0.5f, 0f), new Vector3(1.8f, 1f, 0.9f));
-        Part(stall.Transform, "Awning", Primitives.Cube(1f), "#3FA7F5", new Vector3(0f, 1.5f, -0.1f), new Vector3(1.1f, 0.15f, 1.3f));
+        var stall = SceneShapes.Part(root.Transform, "Counter", Primitives.Cube(1f), "#FFF8E7", new Vector3(1.8f, 0.5f, 0f), new Vector3(1.8f, 1f, 0.9f));
+        SceneShapes.Part(stall.Transform, "Awning", Primitives.Cube(1f), "#3FA7F5", new Vector3(0f, 1.5f, -0.1f), new Vector3(1.1f, 0.15f, 1.3f));
         foreach (var x in new[] { -0.5f, 0.5f })
         {
-            Part(stall.Transform, "Post", Primitives.Cube(1f), "#1B3A4B", new Vector3(x, 1f, -0.4f), new Vector3(0.05f, 1f, 0.05f));
+            SceneShapes.Part(stall.Transform, "Post", Primitives.Cube(1f), "#1B3A4B", new Vector3(x, 1f, -0.4f), new Vector3(0.05f, 1f, 0.05f));
         }
 
         module.shopAnimator = stall.AddComponent<Animator>();
@@ -86,16 +86,5 @@ public static class HomePointTemplates
         var managed = obj.AddComponent<ManagedVirtualCamera>();
         managed.virtualCamera = view;
         return managed;
-    }
-
-    private static SceneObject Part(Transform parent, string name, Mesh mesh, string colour, Vector3 position, Vector3 scale)
-    {
-        var part = SceneObject.CreateTemplate(name, parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(name, Color.FromHex(colour));
-        return part;
     }
 }

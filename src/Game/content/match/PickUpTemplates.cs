@@ -34,16 +34,16 @@ public static class PickUpTemplates
     {
         Disc(loop, "Rim", 0.34f, 0.08f, GoldRim, Vector3.Zero);
         Disc(loop, "Face", 0.27f, 0.11f, Gold, Vector3.Zero);
-        Part(loop, "Mark", Primitives.Cube(1f), GoldRim, Vector3.Zero).Transform.LocalScale = new Vector3(0.08f, 0.2f, 0.13f);
+        SceneShapes.Part(loop.Transform, "Mark", Primitives.Cube(1f), GoldRim, Vector3.Zero).Transform.LocalScale = new Vector3(0.08f, 0.2f, 0.13f);
     });
 
     public static CollectibleDefault Token() => PickUp(PlayerController.KeyId, loop =>
     {
         Disc(loop, "Bow", 0.2f, 0.09f, KeyMetal, new Vector3(0f, 0.22f, 0f));
         Disc(loop, "Hole", 0.08f, 0.12f, KeyShade, new Vector3(0f, 0.22f, 0f));
-        Part(loop, "Shaft", Primitives.Cube(1f), KeyMetal, new Vector3(0f, -0.12f, 0f)).Transform.LocalScale = new Vector3(0.09f, 0.5f, 0.09f);
-        Part(loop, "Bit A", Primitives.Cube(1f), KeyShade, new Vector3(0.09f, -0.26f, 0f)).Transform.LocalScale = new Vector3(0.12f, 0.08f, 0.09f);
-        Part(loop, "Bit B", Primitives.Cube(1f), KeyShade, new Vector3(0.09f, -0.12f, 0f)).Transform.LocalScale = new Vector3(0.12f, 0.08f, 0.09f);
+        SceneShapes.Part(loop.Transform, "Shaft", Primitives.Cube(1f), KeyMetal, new Vector3(0f, -0.12f, 0f)).Transform.LocalScale = new Vector3(0.09f, 0.5f, 0.09f);
+        SceneShapes.Part(loop.Transform, "Bit A", Primitives.Cube(1f), KeyShade, new Vector3(0.09f, -0.26f, 0f)).Transform.LocalScale = new Vector3(0.12f, 0.08f, 0.09f);
+        SceneShapes.Part(loop.Transform, "Bit B", Primitives.Cube(1f), KeyShade, new Vector3(0.09f, -0.12f, 0f)).Transform.LocalScale = new Vector3(0.12f, 0.08f, 0.09f);
     });
 
     private static CollectibleDefault PickUp(string id, Action<SceneObject> model)
@@ -69,7 +69,7 @@ public static class PickUpTemplates
         volume.Radius = 0.45f;
         pickUp.colliderObject = trigger;
 
-        pickUp.shadowProjector = Part(obj, "Shadow", Primitives.Cylinder(0.3f, 0.01f, 16), Shadow, new Vector3(0f, 0.02f, 0f));
+        pickUp.shadowProjector = SceneShapes.Part(obj.Transform, "Shadow", Primitives.Cylinder(0.3f, 0.01f, 16), Shadow, new Vector3(0f, 0.02f, 0f));
         var sparks = SceneObject.CreateTemplate("Sparks", loop.Transform);
         pickUp.collectParticleSystem = Effects.CoinSparks(sparks);
         return pickUp;
@@ -77,15 +77,5 @@ public static class PickUpTemplates
 
     // Stood on edge, facing along z, so the spin shows the face and then the rim.
     private static void Disc(SceneObject parent, string name, float radius, float thickness, Material material, Vector3 position) =>
-        Part(parent, name, Primitives.Cylinder(radius, thickness, 20), material, position).Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
-
-    private static SceneObject Part(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position)
-    {
-        var obj = SceneObject.CreateTemplate(name, parent.Transform);
-        obj.Transform.LocalPosition = position;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = material;
-        return obj;
-    }
+        SceneShapes.Part(parent.Transform, name, Primitives.Cylinder(radius, thickness, 20), material, position).Transform.LocalRotation = Rotations.Euler(90f, 0f, 0f);
 }

@@ -55,28 +55,17 @@ internal static class PreviewOfferScene
 
     private static void Quad(Transform quad)
     {
-        Part(quad, "Body", Primitives.Cube(1f), "#FF6B6B", new Vector3(0f, 0.55f, 0f), new Vector3(0.75f, 0.32f, 1.25f));
-        Part(quad, "Seat", Primitives.Cube(1f), "#1B3A4B", new Vector3(0f, 0.78f, -0.2f), new Vector3(0.5f, 0.14f, 0.55f));
-        Part(quad, "Nose", Primitives.Cube(1f), "#FF8A5B", new Vector3(0f, 0.66f, 0.55f), new Vector3(0.62f, 0.2f, 0.3f));
-        Part(quad, "Bars", Primitives.Cube(1f), "#2A2F36", new Vector3(0f, 0.98f, 0.42f), new Vector3(0.78f, 0.07f, 0.07f));
-        Part(quad, "Stem", Primitives.Cube(1f), "#2A2F36", new Vector3(0f, 0.85f, 0.45f), new Vector3(0.07f, 0.3f, 0.07f));
+        SceneShapes.Part(quad, "Body", Primitives.Cube(1f), "#FF6B6B", new Vector3(0f, 0.55f, 0f), new Vector3(0.75f, 0.32f, 1.25f));
+        SceneShapes.Part(quad, "Seat", Primitives.Cube(1f), "#1B3A4B", new Vector3(0f, 0.78f, -0.2f), new Vector3(0.5f, 0.14f, 0.55f));
+        SceneShapes.Part(quad, "Nose", Primitives.Cube(1f), "#FF8A5B", new Vector3(0f, 0.66f, 0.55f), new Vector3(0.62f, 0.2f, 0.3f));
+        SceneShapes.Part(quad, "Bars", Primitives.Cube(1f), "#2A2F36", new Vector3(0f, 0.98f, 0.42f), new Vector3(0.78f, 0.07f, 0.07f));
+        SceneShapes.Part(quad, "Stem", Primitives.Cube(1f), "#2A2F36", new Vector3(0f, 0.85f, 0.45f), new Vector3(0.07f, 0.3f, 0.07f));
         foreach (var (x, z) in new[] { (-0.48f, 0.42f), (0.48f, 0.42f), (-0.48f, -0.42f), (0.48f, -0.42f) })
         {
-            var wheel = Part(quad, "Wheel", Primitives.Cylinder(0.28f, 0.26f), "#2A2F36", new Vector3(x, 0.28f, z), Vector3.One);
+            var wheel = SceneShapes.Part(quad, "Wheel", Primitives.Cylinder(0.28f, 0.26f), "#2A2F36", new Vector3(x, 0.28f, z), Vector3.One);
             wheel.Transform.LocalRotation = Rotations.Euler(0f, 0f, 90f);
-            Part(wheel.Transform, "Hub", Primitives.Cylinder(0.12f, 0.28f), "#FFC93C", Vector3.Zero, Vector3.One);
+            SceneShapes.Part(wheel.Transform, "Hub", Primitives.Cylinder(0.12f, 0.28f), "#FFC93C", Vector3.Zero, Vector3.One);
         }
-    }
-
-    private static SceneObject Part(Transform parent, string name, Mesh mesh, string colour, Vector3 position, Vector3 scale)
-    {
-        var part = SceneObject.CreateTemplate(name, parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = scale;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.Material = new Material(name, Color.FromHex(colour));
-        return part;
     }
 
     private static ParticleSystem Burst(Transform parent, string name, Color start, Color end, float speed)

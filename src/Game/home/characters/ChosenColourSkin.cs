@@ -19,4 +19,19 @@ internal static class ChosenColourSkin
         var index = Game.Instance?.PlayerSetting.Profile?.PlayerSkinIndex ?? 0;
         data.SetBodyMaterial(skins[Math.Clamp(index, 0, skins.Count - 1)].playerBodyMaterial);
     }
+
+    /// <summary>A fresh look of <paramref name="seed"/> in the chosen colours, drawn on <paramref name="layer"/> (a screen's preview stage).</summary>
+    public static void GenerateOnLayer(CharacterGenerator generator, string? seed, int layer)
+    {
+        ArgumentNullException.ThrowIfNull(generator);
+        generator.Ungenerate();
+        DressNext(generator);
+        generator.Generate(seed, () =>
+        {
+            if (generator.SkinnedMeshRendererGenerated is { } body)
+            {
+                body.SceneObject.Layer = layer;
+            }
+        });
+    }
 }

@@ -61,15 +61,7 @@ public sealed class ProgressionPointModuleCashmachine : ProgressionPointModule
         skinSeed = TundrelGameModule.Instance!.GenerateRandomSkinToUnlock(true);
         if (characterGenerator is { } generator)
         {
-            generator.Ungenerate();
-            ChosenColourSkin.DressNext(generator);
-            generator.Generate(skinSeed, () =>
-            {
-                if (generator.SkinnedMeshRendererGenerated is { } body)
-                {
-                    body.SceneObject.Layer = layerMenu;
-                }
-            });
+            ChosenColourSkin.GenerateOnLayer(generator, skinSeed, layerMenu);
         }
 
         FillReel();

@@ -67,15 +67,7 @@ public sealed class BuySkinButton : Component
         skinSeed = TundrelGameModule.Instance!.GenerateRandomSkinToUnlock(buttonType == ButtonTypes.Rewarded);
         if (characterGenerator is { } generator)
         {
-            generator.Ungenerate();
-            ChosenColourSkin.DressNext(generator);
-            generator.Generate(skinSeed, () =>
-            {
-                if (generator.SkinnedMeshRendererGenerated is { } body)
-                {
-                    body.SceneObject.Layer = layerMenu;
-                }
-            });
+            ChosenColourSkin.GenerateOnLayer(generator, skinSeed, layerMenu);
         }
 
         if (buttonText is not null && buttonType != ButtonTypes.Rewarded)
