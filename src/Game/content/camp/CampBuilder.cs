@@ -13,7 +13,6 @@ using Tundrels.Engine.Cameras;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Particles;
 using Tundrels.Engine.Rendering;
-using Tundrels.Engine.UI;
 using Tundrels.Levels.MenuHomes.InCampCharacters;
 
 namespace Tundrels.Content.Camp;
@@ -27,9 +26,9 @@ public static class CampBuilder
 {
     private static readonly Material Painted = new("Camp");
 
-    // The island is rebuilt after every match; its stages never change, so they are modelled once a run,
-    // and each icon drawn the first time a panel shows it.
-    private static readonly Dictionary<(string Kind, int Level, int Look), StageModel> Stages = [];
+    // The island is rebuilt after every match; its stages never change, so they are modelled once a run.
+    // Icons are not kept with them: at 160 px each, all of them would outweigh the meshes.
+    private static readonly Dictionary<(string Kind, int Level, int Look), Mesh> Stages = [];
 
     /// <summary>Builds the camp on ground whose height <paramref name="groundHeight"/> gives; its buildings follow the camp's saved store.</summary>
     public static (MiraboltTools.Tycoons.Camp Camp, CameraCamp Camera) Build(
@@ -105,34 +104,33 @@ public static class CampBuilder
     {
         var stage = new SceneObject($"Level {level}", building);
         var levelStage = new TycoonElement.LevelStage { stageObject = stage };
-        var models = new List<StageModel>();
+        var meshes = new List<Mesh>();
         for (var look = 0; look < Math.Max(1, looks); look++)
         {
             var lookObject = new SceneObject($"Look {look}", stage.Transform);
-            var model = StageOf(kind, level, look);
+            var mesh = StageOf(kind, level, look);
             var renderer = lookObject.AddComponent<MeshRenderer>();
-            renderer.Mesh = model.Mesh;
+            renderer.Mesh = mesh;
             renderer.Material = Painted;
             lookObject.SetActive(false);
             levelStage.lookObjects.Add(lookObject);
-            models.Add(model);
+            meshes.Add(mesh);
         }
 
         stage.SetActive(false);
-        levelStage.drawSpriteChoices = () => models.Select(model => model.Icon.Value);
+        levelStage.drawSpriteChoices = () => meshes.Select(CampIcons.Icon);
         return levelStage;
     }
 
-    private static StageModel StageOf(string kind, int level, int look)
+    private static Mesh StageOf(string kind, int level, int look)
     {
-        if (!Stages.TryGetValue((kind, level, look), out var model))
+        if (!Stages.TryGetValue((kind, level, look), out var mesh))
         {
-            var mesh = CampModels.Stage(kind, level, look);
-            model = new StageModel(mesh, new Lazy<Sprite>(() => CampIcons.Icon(mesh)));
-            Stages[(kind, level, look)] = model;
+            mesh = CampModels.Stage(kind, level, look);
+            Stages[(kind, level, look)] = mesh;
         }
 
-        return model;
+        return mesh;
     }
 
     // How much farther than the layout's framing a building's camera stands: enough for its tallest and widest stages.
@@ -198,6 +196,4 @@ public static class CampBuilder
             obj.SetActive(false);
         }
     }
-
-    private sealed record StageModel(Mesh Mesh, Lazy<Sprite> Icon);
 }
