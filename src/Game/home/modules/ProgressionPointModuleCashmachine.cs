@@ -83,8 +83,6 @@ public sealed class ProgressionPointModuleCashmachine : ProgressionPointModule
 
     public override void OnExit()
     {
-        // The screen outlives the island; walked away from, it must not keep this machine alive.
-        HomeIsland.Menus?.cashmachine?.SetSpinCashmashineCallback(null);
         var queue = new TaskQueue();
         queue.AddTaskCondition(step =>
         {

@@ -82,8 +82,6 @@ public sealed class ProgressionPointModuleLevel : ProgressionPointModule
         TundrelGameModule.IncrementPlayLevelIndex();
         var menus = HomeIsland.Menus;
 
-        // Pressed once: the island is going, and the home screen outlives it, so it must not keep this point alive.
-        menus?.home?.SetPlayButton(null);
         var queue = new TaskQueue();
         queue.AddTaskCondition(step =>
         {

@@ -68,6 +68,13 @@ public class Cashmachine : Menu
         EasyAnalytics.NewEvent("SlotMachine").AddParameter("Type", "Exit").AddParameter("SpinCount", spinCount).Send();
     }
 
+    // The screen outlives the island whose machine it shows: gone, it lets go of that machine.
+    protected override void OnHideEnd()
+    {
+        base.OnHideEnd();
+        spinCashmashineCallback = null;
+    }
+
     private void Spin(bool rewarded)
     {
         spinCount++;

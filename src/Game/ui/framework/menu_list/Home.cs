@@ -46,7 +46,13 @@ public class Home : Menu
         }
     }
 
-    public void ButtonPlay() => ButtonCallback?.Invoke();
+    /// <summary>Starts the level once: the island it belongs to is going, and this screen outlives it.</summary>
+    public void ButtonPlay()
+    {
+        var play = ButtonCallback;
+        ButtonCallback = null;
+        play?.Invoke();
+    }
 
     /// <summary>Flies the view to the camp while this screen goes, then brings up the camp screen.</summary>
     public void ButtonCamp()
