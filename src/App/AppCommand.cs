@@ -2,6 +2,8 @@ using System.CommandLine;
 using System.Globalization;
 using System.CommandLine.Parsing;
 using Tundrels.Content;
+using Tundrels.Engine.Assets;
+using Tundrels.Engine.Hosting;
 
 namespace Tundrels.App;
 
@@ -70,12 +72,51 @@ internal static class AppCommand
         Description = "The game plays itself: it presses what a player would and steers with the mode's AI.",
     };
 
-    public static RootCommand Create()
+    private static readonly Option<string?> Level = new("--level")
     {
-        var root = new RootCommand("Tundrels: outlast the hazard, be the last one standing.")
+        Description = "Every match of this run plays the level with this id (as in assets/levels/); the saved progress is left as it is.",
+        HelpName = "ID",
+    };
+
+    private static readonly Option<WindowSize?> Window = new("--window")
+    {
+        Description = "Open the window at this size for this run, e.g. 1280x720.",
+        HelpName = "WxH",
+        CustomParser = ParseWindowSize,
+    };
+
+    private static readonly Option<bool> Fullscreen = new("--fullscreen")
+    {
+        Description = "Start borderless full-screen for this run (F11 or Alt+Enter toggles it).",
+    };
+
+    private static readonly Option<bool> Verbose = new("--verbose")
+    {
+        Description = "Also print the window and sound libraries' own messages and debug lines.",
+    };
+
+    private static readonly Option[] All =
+    [
+        Headless, Frames, Screenshot, DataDir, Seed, Scene, RemoteConfig, FromNotification, NoAds, Autoplay,
+        Level, Window, Fullscreen, Verbose,
+    ];
+
+    private static readonly Lazy<RootCommand> Root = new(Build);
+
+    /// <summary>The command, built once: the options and their checks are shared.</summary>
+    public static RootCommand Create() => Root.Value;
+
+    private static RootCommand Build()
+    {
+        var root = new RootCommand("Tundrels: outlast the hazard, be the last one standing.");
+        foreach (var option in All)
         {
-            Headless, Frames, Screenshot, DataDir, Seed, Scene, RemoteConfig, FromNotification, NoAds, Autoplay,
-        };
+            root.Options.Add(option);
+            if (option.Arity.MaximumNumberOfValues > 0)
+            {
+                option.Validators.Add(RefuseFlagAsValue);
+            }
+        }
 
         Screenshot.Validators.Add(result =>
         {
@@ -106,6 +147,15 @@ internal static class AppCommand
                 result.AddError($"There is no scene named '{scene}'. Scenes: {string.Join(", ", GameScenes.Names)}.");
             }
         });
+        Level.Validators.Add(result =>
+        {
+            var id = Peek<string?>(result);
+            var ids = LevelCatalog.LevelIds(AssetDatabase.Default);
+            if (id is not null && !ids.Contains(id, StringComparer.Ordinal))
+            {
+                result.AddError($"There is no level with id '{id}'. Levels: {string.Join(", ", ids)}.");
+            }
+        });
         root.Validators.Add(result =>
         {
             var headless = result.GetResult(Headless) is { } flag && Peek<bool>(flag);
@@ -133,7 +183,45 @@ internal static class AppCommand
         result.GetValue(RemoteConfig),
         result.GetValue(FromNotification),
         result.GetValue(NoAds),
-        result.GetValue(Autoplay));
+        result.GetValue(Autoplay),
+        result.GetValue(Level),
+        result.GetValue(Window),
+        result.GetValue(Fullscreen),
+        result.GetValue(Verbose));
+
+    // "--data-dir --headless" would otherwise keep a folder named "--headless" and drop the flag.
+    private static void RefuseFlagAsValue(OptionResult result)
+    {
+        foreach (var token in result.Tokens)
+        {
+            if (token.Value.StartsWith("--", StringComparison.Ordinal))
+            {
+                result.AddError($"{result.Option.Name} needs a value, but '{token.Value}' is a flag.");
+                return;
+            }
+        }
+    }
+
+    private static WindowSize? ParseWindowSize(ArgumentResult result)
+    {
+        var token = result.Tokens.Count > 0 ? result.Tokens[^1].Value : string.Empty;
+        var parts = token.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var height))
+        {
+            if (width >= WindowSizing.MinimumWidth && height >= WindowSizing.MinimumHeight)
+            {
+                return new WindowSize(width, height);
+            }
+
+            result.AddError($"--window must be at least {WindowSizing.MinimumWidth}x{WindowSizing.MinimumHeight}, not {token}.");
+            return null;
+        }
+
+        result.AddError($"--window takes a size such as 1280x720, not '{token}'.");
+        return null;
+    }
 
     private static int? WholeNumber(ArgumentResult result, int minimum)
     {

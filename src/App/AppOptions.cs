@@ -11,4 +11,11 @@ internal sealed record AppOptions(
     string? RemoteConfigPath,
     int? FromNotification,
     bool NoAds,
-    bool Autoplay);
+    bool Autoplay,
+    string? LevelId = null,
+    WindowSize? Window = null,
+    bool Fullscreen = false,
+    bool Verbose = false);
+
+/// <summary>A window size asked for on the command line, in pixels.</summary>
+internal readonly record struct WindowSize(int Width, int Height);

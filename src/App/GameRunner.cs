@@ -1,4 +1,6 @@
 using MiraboltTools.Core.Saves.SaveSystems;
+using SmartGame.Games;
+using SmartGame.Saves;
 using SmartKiln.DesignPatterns;
 using Tundrels.Content;
 using Tundrels.Platform.Analytics;
@@ -33,6 +35,9 @@ internal static class GameRunner
             return 1;
         }
 
+        // The terminal shows what a player should act on; the file keeps the rest.
+        Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning;
+        Log.DebugEnabled = options.Verbose;
         Log.OpenFile(Path.Combine(dataDirectory, LogFileName));
         try
         {
@@ -53,6 +58,7 @@ internal static class GameRunner
     {
         LaunchOptions.NoAds = options.NoAds;
         LaunchOptions.Autoplay = options.Autoplay;
+        LaunchOptions.LevelId = options.LevelId;
         NotificationLaunch.OpenedFromNotificationId = options.FromNotification;
         if (options.RemoteConfigPath is not null)
         {
@@ -60,6 +66,28 @@ internal static class GameRunner
         }
 
         MiraboltSDK.Analytics.Initialize(AnalyticsPlatform.CreateLocalAdapter(world));
+    }
+
+    private static WindowPlacement? SavedWindow() =>
+        Game.Instance?.PlayerSetting.Window is { } saved
+            ? new WindowPlacement(saved.x, saved.y, saved.width, saved.height, saved.fullscreen)
+            : null;
+
+    // A size given on the command line is for that run only, so only a plain start remembers.
+    private static void RememberWindow(WindowPlacement placement)
+    {
+        if (Game.Instance?.PlayerSetting is { } setting)
+        {
+            setting.SetWindow(new WindowSetting
+            {
+                x = placement.X,
+                y = placement.Y,
+                width = placement.Width,
+                height = placement.Height,
+                fullscreen = placement.Fullscreen,
+            });
+            setting.Save();
+        }
     }
 
     private static int RunIn(string dataDirectory, AppOptions options)
@@ -91,6 +119,10 @@ internal static class GameRunner
                 MaxFrames = options.Frames,
                 ScreenshotPath = options.ScreenshotPath,
                 FontPath = AssetDatabase.Default.FilePath("fonts/DejaVuSans.ttf"),
+                Verbose = options.Verbose,
+                ChoosePlacement = monitors => WindowSizing.Choose(
+                    monitors, SavedWindow(), options.Window?.Width, options.Window?.Height, options.Fullscreen),
+                PlacementChanged = options.Window is null && !options.Fullscreen ? RememberWindow : null,
             });
             exitCode = host.Run(world);
         }

@@ -1,3 +1,4 @@
+using Tundrels.Engine.Hosting;
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
@@ -73,8 +74,7 @@ public static class DrawBenchmark
         timer.To = WarmupFrames + 1 + frames;
         var host = new RaylibHost(new RaylibHostOptions
         {
-            Width = Width,
-            Height = Height,
+            ChoosePlacement = _ => new WindowPlacement(0, 0, Width, Height),
             Title = "Tundrels draw benchmark (engine)",
             Unthrottled = true,
             MaxFrames = timer.To,
@@ -89,7 +89,7 @@ public static class DrawBenchmark
     public static unsafe double MeasureBareLoop(int frames, string? screenshotPath = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
-        RaylibWindow.Open(Width, Height, "Tundrels draw benchmark (bare)", vsync: false, msaa: true);
+        RaylibWindow.Open(_ => new WindowPlacement(0, 0, Width, Height), "Tundrels draw benchmark (bare)", vsync: false, msaa: true, verbose: false);
         Raylib.SetTargetFPS(0);
         var shader = new MeshShader();
         var cube = GpuMesh.Upload(Primitives.Cube());

@@ -32,9 +32,14 @@ internal sealed unsafe class RaylibAudio : IAudioBackend
     }
 
     /// <summary>Opens the default sound device; null when there is none (logged), so the caller can stay silent.</summary>
-    public static RaylibAudio? TryOpen()
+    public static RaylibAudio? TryOpen(bool verbose)
     {
-        Raylib.InitAudioDevice();
+        // The sound libraries below raylib print their own complaints straight to stderr.
+        using (verbose ? null : NativeStderr.Silence())
+        {
+            Raylib.InitAudioDevice();
+        }
+
         if (Raylib.IsAudioDeviceReady())
         {
             return new RaylibAudio();

@@ -1,6 +1,7 @@
 using Raylib_cs;
 using Tundrels.Engine.Audio;
 using Tundrels.Engine.Diagnostics;
+using Tundrels.Engine.Hosting;
 
 namespace Tundrels.Engine.RaylibBackend;
 
@@ -21,8 +22,9 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         var throttled = !Options.Unthrottled;
-        RaylibWindow.Open(Options.Width, Options.Height, Options.Title, vsync: throttled, msaa: Options.Multisampling);
-        using var audio = Options.Sound ? RaylibAudio.TryOpen() : null;
+        RaylibWindow.Open(Options.ChoosePlacement, Options.Title, vsync: throttled, msaa: Options.Multisampling, Options.Verbose);
+        var windowed = RaylibWindow.Windowed();
+        using var audio = Options.Sound ? RaylibAudio.TryOpen(Options.Verbose) : null;
         try
         {
             if (audio is not null)
@@ -40,6 +42,7 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
             while (!Raylib.WindowShouldClose() && !(Options.MaxFrames is int max && FramesRun >= max))
             {
                 world.MakeCurrent();
+                windowed = ToggleFullscreenOnKeys(windowed);
                 var width = Raylib.GetRenderWidth();
                 var height = Raylib.GetRenderHeight();
 
@@ -79,6 +82,7 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
         }
         finally
         {
+            Options.PlacementChanged?.Invoke(RaylibWindow.Current(windowed));
             if (audio is not null)
             {
                 AudioWorld.Of(world).UseSilentBackend();
@@ -86,6 +90,21 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
 
             RaylibWindow.Close();
         }
+    }
+
+    /// <summary>F11 or Alt+Enter; returns the window to come back to, remembered as full-screen starts.</summary>
+    private WindowPlacement ToggleFullscreenOnKeys(WindowPlacement windowed)
+    {
+        var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !(alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            return RaylibWindow.IsFullscreen ? windowed : RaylibWindow.Windowed();
+        }
+
+        var before = RaylibWindow.IsFullscreen ? windowed : RaylibWindow.Windowed();
+        RaylibWindow.ToggleFullscreen();
+        Options.PlacementChanged?.Invoke(RaylibWindow.Current(before));
+        return before;
     }
 
     /// <summary>Saves the frame drawn so far; called before EndDrawing, while the back buffer still holds it.</summary>

@@ -1,3 +1,5 @@
+using Tundrels.Engine.Hosting;
+
 namespace Tundrels.Engine.RaylibBackend;
 
 public sealed class RaylibHostOptions
@@ -7,10 +9,18 @@ public sealed class RaylibHostOptions
     /// <summary>Beside the regular font, the bold face's file ends in this instead of ".ttf".</summary>
     private const string BoldSuffix = "-Bold.ttf";
 
-    /// <summary>Window size in pixels: portrait, like a phone held upright.</summary>
-    public int Width { get; set; } = 540;
+    /// <summary>
+    /// Picks the window from the monitors' bounds (the one it opens on first); by default a
+    /// landscape 1280×720 shrunk to fit.
+    /// </summary>
+    public Func<IReadOnlyList<WindowPlacement>, WindowPlacement> ChoosePlacement { get; set; } =
+        monitors => WindowSizing.Choose(monitors, saved: null);
 
-    public int Height { get; set; } = 960;
+    /// <summary>Told where the window stands after a full-screen toggle and when it closes, to remember it.</summary>
+    public Action<WindowPlacement>? PlacementChanged { get; set; }
+
+    /// <summary>Lets the window and sound libraries' own notices through to the log.</summary>
+    public bool Verbose { get; set; }
 
     public string Title { get; set; } = "Tundrels";
 

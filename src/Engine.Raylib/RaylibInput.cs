@@ -46,16 +46,40 @@ internal sealed class RaylibInput
         touches.Resolve();
         input.SetTouches(touches.Touches);
         input.SetPointer(pointer, Raylib.GetMouseWheelMove());
+        var gamepad = Raylib.IsGamepadAvailable(0);
         foreach (var (key, native) in Keys)
         {
-            input.SetKey(key, Raylib.IsKeyDown(native));
+            var down = Raylib.IsKeyDown(native) || (gamepad && IsGamepadButtonFor(key, Raylib.IsGamepadButtonDown));
+            var tapped = Raylib.IsKeyPressed(native) || (gamepad && IsGamepadButtonFor(key, Raylib.IsGamepadButtonPressed));
+
+            // A quick tap can go down and up between two frames; it still counts as a press.
+            if (!down && tapped && !input.IsKeyDown(key))
+            {
+                input.TapKey(key);
+            }
+            else
+            {
+                input.SetKey(key, down);
+            }
         }
 
         // Gamepads report y down like the window; the game's stick is y up.
-        input.SetLeftStick(Raylib.IsGamepadAvailable(0)
+        input.SetLeftStick(gamepad
             ? new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY))
             : Vector2.Zero);
     }
+
+    /// <summary>The pad's buttons stand in for the menu keys: the d-pad for arrows, A for Enter, B and Start for Esc.</summary>
+    private static bool IsGamepadButtonFor(Key key, Func<int, GamepadButton, CBool> state) => key switch
+    {
+        Key.Up => state(0, GamepadButton.LeftFaceUp),
+        Key.Down => state(0, GamepadButton.LeftFaceDown),
+        Key.Left => state(0, GamepadButton.LeftFaceLeft),
+        Key.Right => state(0, GamepadButton.LeftFaceRight),
+        Key.Enter => state(0, GamepadButton.RightFaceDown),
+        Key.Escape => state(0, GamepadButton.RightFaceRight) || state(0, GamepadButton.MiddleRight),
+        _ => false,
+    };
 
     internal static Vector2 ToBottomLeft(Vector2 topLeft, int height) => new(topLeft.X, height - topLeft.Y);
 

@@ -29,12 +29,16 @@ internal static unsafe class RaylibLog
     /// <summary>Set while InitWindow runs.</summary>
     public static bool Opening { get; set; }
 
-    public static void Install()
+    /// <summary>Warnings pass to the log as warnings; otherwise as debug lines, kept for explaining a failed start.</summary>
+    public static bool Verbose { get; private set; }
+
+    public static void Install(bool verbose)
     {
         lock (Gate)
         {
             Recent.Clear();
             FatalSeen = false;
+            Verbose = verbose;
             if (installed)
             {
                 return;
@@ -43,7 +47,7 @@ internal static unsafe class RaylibLog
             installed = true;
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogLevel(verbose ? TraceLogLevel.Info : TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnMessage);
     }
 
@@ -74,9 +78,13 @@ internal static unsafe class RaylibLog
             {
                 Log.Error(message);
             }
-            else if (level >= (int)TraceLogLevel.Warning)
+            else if (level >= (int)TraceLogLevel.Warning && Verbose)
             {
                 Log.Warning(message);
+            }
+            else
+            {
+                Log.Debug(message);
             }
 
             // raylib does not stop after these and crashes a moment later inside InitWindow;

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Tundrels.Engine.Hosting;
 
 namespace Tundrels.Engine.RaylibBackend;
 
@@ -8,17 +9,20 @@ internal static unsafe class RaylibWindow
 {
     public const string Hint = "is a display available? try xvfb-run";
 
-    public static void Open(int width, int height, string title, bool vsync, bool msaa)
+    public static void Open(Func<IReadOnlyList<WindowPlacement>, WindowPlacement> choose, string title, bool vsync, bool msaa, bool verbose)
     {
         // raylib carries on after a failed platform start and crashes in its OpenGL set-up, so the
         // display is checked first, where a failure can still become an exception.
         CheckDisplay();
         try
         {
-            RaylibLog.Install();
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0) | (msaa ? ConfigFlags.Msaa4xHint : 0));
+            RaylibLog.Install(verbose);
+
+            // Opened hidden: the monitors are known only once the window library runs, and the
+            // window should appear where it belongs rather than jump there.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HiddenWindow | (vsync ? ConfigFlags.VSyncHint : 0) | (msaa ? ConfigFlags.Msaa4xHint : 0));
             RaylibLog.Opening = true;
-            Raylib.InitWindow(width, height, title);
+            Raylib.InitWindow(WindowSizing.DefaultWidth, WindowSizing.DefaultHeight, title);
         }
         catch (Exception error) when (error is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
         {
@@ -38,6 +42,52 @@ internal static unsafe class RaylibWindow
 
         // Escape belongs to the game (pause, back), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowSizing.MinimumWidth, WindowSizing.MinimumHeight);
+        Place(choose(Monitors()));
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>Every monitor's bounds, the one the window is on first.</summary>
+    public static IReadOnlyList<WindowPlacement> Monitors()
+    {
+        var count = Raylib.GetMonitorCount();
+        var current = Math.Clamp(Raylib.GetCurrentMonitor(), 0, Math.Max(0, count - 1));
+        var monitors = new List<WindowPlacement>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var position = Raylib.GetMonitorPosition(i);
+            var bounds = new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i));
+            if (bounds.Width > 0 && bounds.Height > 0)
+            {
+                monitors.Insert(i == current ? 0 : monitors.Count, bounds);
+            }
+        }
+
+        return monitors;
+    }
+
+    /// <summary>Where the window is; in full-screen, the window it goes back to.</summary>
+    public static WindowPlacement Current(WindowPlacement windowed) =>
+        IsFullscreen ? windowed with { Fullscreen = true } : Windowed();
+
+    public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    public static WindowPlacement Windowed()
+    {
+        var position = Raylib.GetWindowPosition();
+        return new WindowPlacement((int)position.X, (int)position.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+    }
+
+    public static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    private static void Place(WindowPlacement placement)
+    {
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        if (placement.Fullscreen)
+        {
+            ToggleFullscreen();
+        }
     }
 
     public static void Close()

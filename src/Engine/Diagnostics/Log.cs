@@ -4,11 +4,20 @@ using System.Text;
 namespace Tundrels.Engine.Diagnostics;
 
 /// <summary>
-/// Game-wide log. Every message goes to stderr and, after <see cref="OpenFile"/>, to a log file.
+/// Game-wide log. Messages from <see cref="ConsoleLevel"/> up go to stderr and, after
+/// <see cref="OpenFile"/>, every message to a log file; debug lines only while <see cref="DebugEnabled"/>.
 /// Safe to call from any thread (saves are written on a worker thread).
 /// </summary>
 public static class Log
 {
+    /// <summary>The least level printed to stderr; the app raises it so a player's terminal stays quiet.</summary>
+    public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
+
+    /// <summary>Whether debug lines reach stderr and the file at all; captures always see them.</summary>
+    public static bool DebugEnabled { get; set; }
+
+    public static void Debug(string message) => Write(new LogEntry(LogLevel.Debug, message ?? string.Empty));
+
     private static readonly Lock s_fileLock = new();
     private static readonly AsyncLocal<LogCapture?> s_capture = new();
     private static StreamWriter? s_file;
@@ -103,8 +112,16 @@ public static class Log
             capture.Add(entry);
         }
 
+        if (entry.Level == LogLevel.Debug && !DebugEnabled)
+        {
+            return;
+        }
+
         var line = entry.ToString();
-        Console.Error.WriteLine(line);
+        if (entry.Level >= ConsoleLevel || DebugEnabled)
+        {
+            Console.Error.WriteLine(line);
+        }
 
         lock (s_fileLock)
         {

@@ -5,6 +5,7 @@ public readonly record struct LogEntry(LogLevel Level, string Message, Exception
 {
     public string LevelWord => Level switch
     {
+        LogLevel.Debug => "debug",
         LogLevel.Info => "info",
         LogLevel.Warning => "warning",
         LogLevel.Error => "error",

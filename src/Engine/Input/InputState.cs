@@ -62,6 +62,15 @@ public sealed class InputState
         }
     }
 
+    /// <summary>A press and its release that both fell between two frames: the edges without the hold.</summary>
+    public void TapKey(Key key)
+    {
+        var index = (int)key;
+        pressed[index] = true;
+        released[index] = true;
+        down[index] = false;
+    }
+
     public void SetPointer(Vector2 position, float scrollDelta)
     {
         PointerPosition = position;

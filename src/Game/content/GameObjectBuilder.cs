@@ -20,6 +20,10 @@ public static class GameObjectBuilder
         var game = obj.AddComponent<Game>();
         game.setting = assets.Load<Setting>(Setting.AssetName);
         game.levelProgression = LevelCatalog.Progression(assets);
+        if (LaunchOptions.LevelId is { } levelId)
+        {
+            game.levelProgression.OnlyLevel = LevelCatalog.LoadLevel(assets, levelId);
+        }
 
         var tundrels = obj.AddComponent<TundrelGameModule>();
         tundrels.characterGeneratorData = Authored(assets, CharacterGeneratorContent.AssetName, (CharacterGeneratorContent c) => c.Build());

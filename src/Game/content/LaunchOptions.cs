@@ -8,4 +8,7 @@ public static class LaunchOptions
 
     /// <summary>The game plays itself, for demos and soak runs.</summary>
     public static bool Autoplay { get; set; }
+
+    /// <summary>Every match of the run plays this level (an id from the levels folder); progress is untouched.</summary>
+    public static string? LevelId { get; set; }
 }

@@ -12,6 +12,7 @@ namespace Tundrels.Content;
 public static class LevelCatalog
 {
     public const string ProgressionAssetName = "game/level_progression";
+    public const string LevelsFolder = "levels";
 
     public static LevelProgression Progression(AssetDatabase assets)
     {
@@ -41,9 +42,25 @@ public static class LevelCatalog
         return progression;
     }
 
-    private static LevelData LoadLevel(AssetDatabase assets, string name)
+    /// <summary>The ids of every shipped level: the names of the files in the levels folder, sorted.</summary>
+    public static IReadOnlyList<string> LevelIds(AssetDatabase assets)
     {
-        var assetName = $"levels/{name}";
+        var folder = Path.Combine(assets.Root, LevelsFolder);
+        return Directory.Exists(folder)
+            ? [.. Directory.EnumerateFiles(folder, "*.json").Select(file => Path.GetFileNameWithoutExtension(file)).Order(StringComparer.Ordinal)]
+            : [];
+    }
+
+    /// <summary>The level with <paramref name="id"/>, one of <see cref="LevelIds"/>.</summary>
+    /// <exception cref="AssetException">There is no such level, or its file is malformed.</exception>
+    public static LevelData LoadLevel(AssetDatabase assets, string id)
+    {
+        if (!LevelIds(assets).Contains(id, StringComparer.Ordinal))
+        {
+            throw new AssetException($"Asset '{LevelsFolder}/{id}': there is no level with id '{id}' in {Path.Combine(assets.Root, LevelsFolder)}.");
+        }
+
+        var assetName = $"{LevelsFolder}/{id}";
         var kind = assets.Load<LevelKind>(assetName).kind;
         LevelData level = kind switch
         {

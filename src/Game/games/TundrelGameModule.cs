@@ -1,3 +1,4 @@
+using MiraboltTools.EasyQuorAdvertisements;
 using System.Numerics;
 using CharacterGenerators;
 using MiraboltTools.EasyAudios;
@@ -76,6 +77,10 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
         TouchInputHandler.INSTANCE?.SetActive(true);
         HapticFeedback.Initialize();
         EasyAudio.Instance?.EnableAudio(Game.Instance!.PlayerSetting.SoundEnabled);
+        if (EasyQuorAdvertisement.Instance is { } ads)
+        {
+            ads.UnpromptedAdsEnabled = Game.Instance!.PlayerSetting.AdvertsEnabled;
+        }
 
         // Touches that land on the interface are the interface's, not the steering's.
         TouchInputHandler.TOUCH_MANAGER.PointerOverElement = EventSystem.Of(World).IsPointerOverElement;

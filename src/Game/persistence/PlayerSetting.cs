@@ -10,6 +10,10 @@ public sealed class PlayerSetting : Data<PlayerSetting>
     [SerializeField] private bool soundEnabled = true;
     [SerializeField] private bool vibratorEnabled = true;
     [SerializeField] private Profile? profile;
+    [SerializeField] private WindowSetting? window;
+
+    // On the desktop nobody expects a banner or an advert they did not ask for; rewarded offers stay the player's choice.
+    [SerializeField] private bool advertsEnabled;
 
     public bool SoundEnabled => soundEnabled;
 
@@ -17,6 +21,16 @@ public sealed class PlayerSetting : Data<PlayerSetting>
 
     /// <summary>The human player's profile; null until the first boot made one.</summary>
     public Profile? Profile => profile;
+
+    /// <summary>Where the desktop window was last left; null before the first window closed.</summary>
+    public WindowSetting? Window => window;
+
+    public void SetWindow(WindowSetting? value) => window = value;
+
+    /// <summary>Whether banners and adverts the player did not ask for (between levels, when idle) may show.</summary>
+    public bool AdvertsEnabled => advertsEnabled;
+
+    public void SetAdvertsEnabled(bool value) => advertsEnabled = value;
 
     public void SetSoundEnabled(bool value) => soundEnabled = value;
 

@@ -44,13 +44,15 @@ public sealed class PlayerRecordsTests : IDisposable
         setting.Profile!.SetPlayerSkinIndex(3);
         setting.Profile.Initialize(Profile.Types.Human);
         setting.SwitchVibratorEnabled();
+        setting.SetWindow(new WindowSetting { x = 10, y = 20, width = 1280, height = 720, fullscreen = true });
         setting.Save();
 
         var loaded = PlayerSetting.Create("DefaultPlayerSetting");
         loaded.Load();
 
         Assert.Equal(
-            "{\"soundEnabled\":true,\"vibratorEnabled\":false,\"profile\":{\"nickname\":\"Frost Fox\",\"playerSkinIndex\":3,\"type\":2}}",
+            "{\"soundEnabled\":true,\"vibratorEnabled\":false,\"profile\":{\"nickname\":\"Frost Fox\",\"playerSkinIndex\":3,\"type\":2},"
+            + "\"window\":{\"x\":10,\"y\":20,\"width\":1280,\"height\":720,\"fullscreen\":true},\"advertsEnabled\":false}",
             loaded.ToJson());
         var file = HexText.Encode("DefaultPlayerSetting") + ".save";
         Assert.Equal([file], _world.FileNames());

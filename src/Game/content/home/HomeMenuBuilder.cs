@@ -12,7 +12,7 @@ namespace Tundrels.Content.Home;
 
 /// <summary>
 /// The home screen: the level's number and name on a banner near the top, a big PLAY under the
-/// thumb, the camp button above it to the right, and a gear in the corner that drops the sound and vibration switches, each showing on or
+/// thumb, the camp button above it to the right, and a gear in the corner that drops the sound and advert switches, each showing on or
 /// off beside it, and the privacy button.
 /// </summary>
 public static class HomeMenuBuilder
@@ -69,8 +69,9 @@ public static class HomeMenuBuilder
 
         var sound = Item(body, dropdown, "Sound", "SOUND", 0);
         menu.buttonSwitchSound = Switch(sound, menu.ButtonSoundSwitch);
-        var vibration = Item(body, dropdown, "Vibration", "VIBRATE", 1);
-        menu.buttonSwitchVibration = Switch(vibration, menu.ButtonVibrationSwitch);
+        // A desktop has nothing to vibrate; the switch there is whether adverts may show unasked.
+        var adverts = Item(body, dropdown, "Adverts", "ADVERTS", 1);
+        menu.buttonSwitchAdverts = Switch(adverts, menu.ButtonAdvertsSwitch);
         var privacy = Item(body, dropdown, "Privacy", "PRIVACY", 2);
         privacy.Click += menu.ButtonGDPR;
         menu.buttonGdpr = privacy.SceneObject;

@@ -51,12 +51,12 @@ public sealed class CollectibleManager : Component
         if (progress.Level < progress.LastTokenAt + every)
         {
             spawnTokenIndex = NoToken;
-            Log.Info("NO TOKEN");
+            Log.Debug("NO TOKEN");
             return;
         }
 
         spawnTokenIndex = setting.CollectibleTokenIndex;
-        Log.Info($"TOKEN AT INDEX : {spawnTokenIndex}");
+        Log.Debug($"TOKEN AT INDEX : {spawnTokenIndex}");
     }
 
     private void OnPlayUpdate()

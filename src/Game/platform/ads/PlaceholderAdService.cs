@@ -41,7 +41,7 @@ public sealed class PlaceholderAdService : Component, IAdService
 
     public bool IsBannerVisible => bannerView is { SceneObject.ActiveSelf: true };
 
-    public float BannerHeight => Settings.bannerHeight;
+    public float BannerHeight => MathF.Floor(MathF.Min(Settings.bannerHeight, Settings.bannerMaxHeightShare * World.Screen.Height));
 
     public bool IsInterstitialAvailable => interstitial.Loaded;
 
@@ -56,7 +56,7 @@ public sealed class PlaceholderAdService : Component, IAdService
     public void HideBanner() => bannerWanted = false;
 
     public void OpenDebugger() =>
-        Log.Info($"[Placeholder ads] banner {State(banner)}, interstitial {State(interstitial)}, rewarded {State(rewarded)}, fill {Settings.fill:0.##}");
+        Log.Debug($"[Placeholder ads] banner {State(banner)}, interstitial {State(interstitial)}, rewarded {State(rewarded)}, fill {Settings.fill:0.##}");
 
     protected override void Awake()
     {
@@ -81,7 +81,7 @@ public sealed class PlaceholderAdService : Component, IAdService
         Load(rewarded, Settings.rewardedAvailable);
 
         // Screen pixels to canvas units, so the strip matches the height the safe area is told.
-        bannerView!.SizeDelta = new Vector2(0f, Settings.bannerHeight / canvas!.ScaleFactor);
+        bannerView!.SizeDelta = new Vector2(0f, BannerHeight / canvas!.ScaleFactor);
         bannerView.SceneObject.SetActive(bannerWanted && banner.Loaded);
     }
 

@@ -16,6 +16,9 @@ public sealed class PlaceholderAdSettings
     public float interstitialSeconds = 5f;
     public float rewardedSeconds = 10f;
 
-    /// <summary>Screen pixels.</summary>
-    public float bannerHeight = 100f;
+    /// <summary>Screen pixels: a standard leaderboard banner.</summary>
+    public float bannerHeight = 90f;
+
+    /// <summary>The banner never takes more than this share of the window's height.</summary>
+    public float bannerMaxHeightShare = 0.08f;
 }

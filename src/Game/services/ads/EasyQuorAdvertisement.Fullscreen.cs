@@ -12,7 +12,7 @@ public sealed partial class EasyQuorAdvertisement
     /// <summary>Shows an interstitial unless none is available or, without <paramref name="force"/>, the cool-down runs; <paramref name="callback"/> runs once either way.</summary>
     public void ShowInterstitial(bool force, string placement, Action? callback)
     {
-        if (debugNoAds || showing is not null || !Ads.IsInterstitialAvailable || (!force && IsCoolingDown()))
+        if (debugNoAds || !unpromptedAdsEnabled || showing is not null || !Ads.IsInterstitialAvailable || (!force && IsCoolingDown()))
         {
             callback?.Invoke();
             return;

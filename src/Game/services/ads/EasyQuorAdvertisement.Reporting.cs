@@ -11,7 +11,7 @@ public sealed partial class EasyQuorAdvertisement
     {
         if (debugEnableLog)
         {
-            Log.Info(LogPrefix + message);
+            Log.Debug(LogPrefix + message);
         }
     }
 

@@ -35,6 +35,8 @@ public sealed partial class EasyQuorAdvertisement : Singleton<EasyQuorAdvertisem
     public bool debugShowDebugger = true;
     public bool debugNoAds;
 
+    private bool unpromptedAdsEnabled = true;
+    private float appliedBannerHeight;
     private bool isBannerDisplayed;
     private bool bIsBannerDisplayed;
     private bool isInterstitialAvailable;
@@ -100,6 +102,37 @@ public sealed partial class EasyQuorAdvertisement : Singleton<EasyQuorAdvertisem
         }
     }
 
+    /// <summary>
+    /// Banners and interstitials, which the player never asks for; rewarded videos are the
+    /// player's own choice and stay. Switching off takes a shown banner down.
+    /// </summary>
+    public bool UnpromptedAdsEnabled
+    {
+        get => unpromptedAdsEnabled;
+        set
+        {
+            if (!value)
+            {
+                HideBanner();
+            }
+
+            unpromptedAdsEnabled = value;
+            if (value && started && showBannerAtStart)
+            {
+                if (bannerLoop.IsRunning)
+                {
+                    ShowBanner(false);
+                }
+                else
+                {
+                    StartBannerLoop();
+                }
+            }
+        }
+    }
+
+    private bool started;
+
     private IAdService Ads => Service ?? throw new InvalidOperationException($"{nameof(EasyQuorAdvertisement)} needs its {nameof(Service)} set before it starts.");
 
     /// <summary>Now, UTC, in Unix seconds.</summary>
@@ -119,7 +152,7 @@ public sealed partial class EasyQuorAdvertisement : Singleton<EasyQuorAdvertisem
     public void ShowBanner(bool force)
     {
         // Judged on the requested state: it is applied a frame later, and a second request before then is no new banner.
-        if (debugNoAds || (bIsBannerDisplayed && !force))
+        if (debugNoAds || !unpromptedAdsEnabled || (bIsBannerDisplayed && !force))
         {
             return;
         }
@@ -167,6 +200,7 @@ public sealed partial class EasyQuorAdvertisement : Singleton<EasyQuorAdvertisem
             ads.OpenDebugger();
         }
 
+        started = true;
         if (showBannerAtStart)
         {
             this.Delay(showBannerAtStartDelay, StartBannerLoop, unscaled: true);
@@ -217,6 +251,14 @@ public sealed partial class EasyQuorAdvertisement : Singleton<EasyQuorAdvertisem
 
     private void ApplyBanner()
     {
+        // The banner's height follows the window's, so the safe area is told again after a resize.
+        var height = bIsBannerDisplayed ? Ads.BannerHeight : 0f;
+        if (height != appliedBannerHeight)
+        {
+            appliedBannerHeight = height;
+            SafeArea.AdsHeightChanged(height);
+        }
+
         if (bIsBannerDisplayed == isBannerDisplayed)
         {
             return;
@@ -225,7 +267,6 @@ public sealed partial class EasyQuorAdvertisement : Singleton<EasyQuorAdvertisem
         isBannerDisplayed = bIsBannerDisplayed;
         Write(isBannerDisplayed ? "[Banner] Shown" : "[Banner] Hidden");
         (isBannerDisplayed ? OnBannerDisplayed : OnBannerNotDisplayed)?.Invoke();
-        SafeArea.AdsHeightChanged(isBannerDisplayed ? Ads.BannerHeight : 0f);
     }
 
     private void Poll(bool available, ref bool known, AdFormat format, Action? onAvailable, Action? onNotAvailable)
@@ -245,6 +286,13 @@ public sealed partial class EasyQuorAdvertisement : Singleton<EasyQuorAdvertisem
         if (!autoAdsEnable || !autoAds || autoAdsDisplayed || showing is not null || !isInterstitialAvailable
             || SmartTime.Current <= autoAdsLastInteraction + autoAdsEvery || IsCoolingDown())
         {
+            return;
+        }
+
+        // A press under way belongs to what it began on; the advert waits until the finger is up.
+        if (World.Input.TouchCount > 0)
+        {
+            autoAdsLastInteraction = SmartTime.Current;
             return;
         }
 

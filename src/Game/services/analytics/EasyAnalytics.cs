@@ -95,7 +95,7 @@ public sealed partial class EasyAnalytics : Singleton<EasyAnalytics>
 
         if (debugMode)
         {
-            Log.Info(data.Debug);
+            Log.Debug(data.Debug);
         }
     }
 }

@@ -21,6 +21,9 @@ public sealed partial class LevelProgression
         set => defaultlevel = value;
     }
 
+    /// <summary>When set, the answer for every index: one level played over and over (demos, checks).</summary>
+    public LevelData? OnlyLevel { get; set; }
+
     /// <summary>Base seed of every shuffle.</summary>
     public int Seed
     {
@@ -38,6 +41,11 @@ public sealed partial class LevelProgression
     /// <exception cref="InvalidOperationException">The loop that applies has no step, or its step has no level.</exception>
     public LevelData? GetLevel(int index)
     {
+        if (OnlyLevel is { } only)
+        {
+            return only;
+        }
+
         if (cachedLevels.TryGetValue(index, out var cached))
         {
             return cached;

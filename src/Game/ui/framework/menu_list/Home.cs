@@ -1,3 +1,4 @@
+using MiraboltTools.EasyQuorAdvertisements;
 using MiraboltTools.EasyAudios;
 using MiraboltTools.Menus;
 using MiraboltTools.Menus.Foundations;
@@ -25,6 +26,7 @@ public class Home : Menu
     public SceneObject? newBuildingAvailableTuto;
     public ButtonSwitch? buttonSwitchSound;
     public ButtonSwitch? buttonSwitchVibration;
+    public ButtonSwitch? buttonSwitchAdverts;
     public EasyDropdown? settingsDropdown;
     public SceneObject? buttonGdpr;
     public bool firstShow = true;
@@ -97,6 +99,18 @@ public class Home : Menu
         setting.Save();
     }
 
+    /// <summary>Lets banners and adverts between levels show, or keeps them away.</summary>
+    public void ButtonAdvertsSwitch(bool value)
+    {
+        var setting = Game.Instance!.PlayerSetting;
+        setting.SetAdvertsEnabled(value);
+        setting.Save();
+        if (EasyQuorAdvertisement.Instance is { } ads)
+        {
+            ads.UnpromptedAdsEnabled = value;
+        }
+    }
+
     /// <summary>Opens the privacy notice; the menus wait until it is closed.</summary>
     public void ButtonGDPR()
     {
@@ -111,6 +125,7 @@ public class Home : Menu
         var setting = Game.Instance!.PlayerSetting;
         buttonSwitchSound?.InitializeState(setting.SoundEnabled);
         buttonSwitchVibration?.InitializeState(setting.VibratorEnabled);
+        buttonSwitchAdverts?.InitializeState(setting.AdvertsEnabled);
         if (firstShow)
         {
             firstShow = false;

@@ -76,7 +76,7 @@ public class Menu : Component
 
         if (state != States.Hidden)
         {
-            Log.Warning("The menu is already shown");
+            Log.Debug("The menu is already shown");
             NotifyShown(callback);
             return;
         }
@@ -125,7 +125,7 @@ public class Menu : Component
     {
         if (state != States.Shown)
         {
-            Log.Warning("The menu is already hidden");
+            Log.Debug("The menu is already hidden");
             NotifyHidden(callback);
             return;
         }
