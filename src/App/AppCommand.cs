@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using System.CommandLine.Parsing;
+using Tundrels.Autoplay;
 using Tundrels.Content;
 using Tundrels.Engine.Assets;
 using Tundrels.Engine.Hosting;
@@ -95,10 +96,17 @@ internal static class AppCommand
         Description = "Also print the window and sound libraries' own messages and debug lines.",
     };
 
+    private static readonly Option<ScreenTour.Stops?> Tour = new("--tour")
+    {
+        Description = $"Go to one screen ({string.Join(", ", ScreenTour.StopNames)}), let it settle and stop there; with --screenshot, a picture of it. Use a scratch --data-dir.",
+        HelpName = "SCREEN",
+        CustomParser = ParseTour,
+    };
+
     private static readonly Option[] All =
     [
         Headless, Frames, Screenshot, DataDir, Seed, Scene, RemoteConfig, FromNotification, NoAds, Autoplay,
-        Level, Window, Fullscreen, Verbose,
+        Level, Window, Fullscreen, Verbose, Tour,
     ];
 
     private static readonly Lazy<RootCommand> Root = new(Build);
@@ -187,7 +195,8 @@ internal static class AppCommand
         result.GetValue(Level),
         result.GetValue(Window),
         result.GetValue(Fullscreen),
-        result.GetValue(Verbose));
+        result.GetValue(Verbose),
+        result.GetValue(Tour));
 
     // "--data-dir --headless" would otherwise keep a folder named "--headless" and drop the flag.
     private static void RefuseFlagAsValue(OptionResult result)
@@ -200,6 +209,19 @@ internal static class AppCommand
                 return;
             }
         }
+    }
+
+    private static ScreenTour.Stops? ParseTour(ArgumentResult result)
+    {
+        var token = result.Tokens.Count > 0 ? result.Tokens[^1].Value : string.Empty;
+        var index = ScreenTour.StopNames.ToList().IndexOf(token);
+        if (index < 0)
+        {
+            result.AddError($"--tour takes one of {string.Join(", ", ScreenTour.StopNames)}, not '{token}'.");
+            return null;
+        }
+
+        return (ScreenTour.Stops)index;
     }
 
     private static WindowSize? ParseWindowSize(ArgumentResult result)

@@ -15,7 +15,8 @@ internal sealed record AppOptions(
     string? LevelId = null,
     WindowSize? Window = null,
     bool Fullscreen = false,
-    bool Verbose = false);
+    bool Verbose = false,
+    Tundrels.Autoplay.ScreenTour.Stops? Tour = null);
 
 /// <summary>A window size asked for on the command line, in pixels.</summary>
 internal readonly record struct WindowSize(int Width, int Height);

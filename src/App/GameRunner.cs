@@ -59,6 +59,7 @@ internal static class GameRunner
         LaunchOptions.NoAds = options.NoAds;
         LaunchOptions.Autoplay = options.Autoplay;
         LaunchOptions.LevelId = options.LevelId;
+        LaunchOptions.Tour = options.Tour;
         NotificationLaunch.OpenedFromNotificationId = options.FromNotification;
         if (options.RemoteConfigPath is not null)
         {
@@ -108,7 +109,7 @@ internal static class GameRunner
         int exitCode;
         if (headless is not null)
         {
-            headless.RunFrames(options.Frames!.Value);
+            headless.RunUntil(() => world.QuitRequested, options.Frames!.Value);
             Log.Info($"Ran {headless.FramesRun} frames headless.");
             exitCode = 0;
         }

@@ -39,7 +39,7 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
             var saved = true;
             var captured = false;
             FramesRun = 0;
-            while (!Raylib.WindowShouldClose() && !(Options.MaxFrames is int max && FramesRun >= max))
+            while (!Raylib.WindowShouldClose() && !world.QuitRequested && !(Options.MaxFrames is int max && FramesRun >= max))
             {
                 world.MakeCurrent();
                 windowed = ToggleFullscreenOnKeys(windowed);

@@ -86,6 +86,11 @@ public sealed class World
     /// </summary>
     public bool RethrowExceptions { get; set; }
 
+    /// <summary>Set when the game asks to end the run (a Quit button); hosts stop after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void RequestQuit() => QuitRequested = true;
+
     /// <summary>Runs once per fixed step, after the components' fixed updates (the physics hook).</summary>
     public event Action? FixedStepped;
 

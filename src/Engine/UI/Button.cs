@@ -75,6 +75,19 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     private RectTransform RectTransform => rect ??= RectTransform.Of(SceneObject);
 
+    /// <summary>Clicks from a key or a pad: the face dips and springs back, and <see cref="Click"/> runs, unless the button is off.</summary>
+    public void Press()
+    {
+        if (!interactable)
+        {
+            return;
+        }
+
+        ShowPress(1f);
+        AnimateTo(0f);
+        Click?.Invoke();
+    }
+
     void IPointerDownHandler.OnPointerDown(in PointerEvent pointer)
     {
         if (!interactable || finger != NoFinger)
@@ -132,6 +145,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     protected override void OnEnable()
     {
+        UiWorld.Of(World).AddButton(this);
+
         // A copy arrives with its original's press and tween; neither is its own.
         pressTween = null;
         finger = NoFinger;
@@ -141,6 +156,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     protected override void OnDisable()
     {
+        UiWorld.Of(World).RemoveButton(this);
         pressTween?.Kill();
         pressTween = null;
         finger = NoFinger;

@@ -12,6 +12,7 @@ public sealed class UiWorld
     private static readonly ConditionalWeakTable<World, UiWorld> Worlds = [];
 
     private readonly List<Canvas> canvases = [];
+    private readonly List<Button> buttons = [];
     private UiNode[] nodes = new UiNode[256];
     private int nodeCount;
     private int enableCount;
@@ -28,6 +29,13 @@ public sealed class UiWorld
 
     /// <summary>The enabled canvases, bottom first.</summary>
     public IReadOnlyList<Canvas> Canvases => canvases;
+
+    /// <summary>The enabled buttons, in the order they were enabled, for keyboard and pad navigation.</summary>
+    public IReadOnlyList<Button> Buttons => buttons;
+
+    internal void AddButton(Button button) => buttons.Add(button);
+
+    internal void RemoveButton(Button button) => buttons.Remove(button);
 
     internal ReadOnlySpan<UiNode> Nodes => nodes.AsSpan(0, nodeCount);
 

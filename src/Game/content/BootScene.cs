@@ -23,5 +23,10 @@ public static class BootScene
         {
             new SceneObject("Auto Player").AddComponent<AutoPlayer>();
         }
+
+        if (LaunchOptions.Tour is { } stop)
+        {
+            new SceneObject("Screen Tour").AddComponent<ScreenTour>().stop = stop;
+        }
     }
 }

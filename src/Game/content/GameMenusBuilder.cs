@@ -1,3 +1,4 @@
+using MiraboltTools.Menus.Navigation;
 using System.Numerics;
 using MiraboltTools.Menus;
 using MiraboltTools.VirtualJoysticks;
@@ -21,6 +22,7 @@ public static class GameMenusBuilder
     {
         ArgumentNullException.ThrowIfNull(module);
         var manager = MenuBuilder.CreateManager();
+        manager.SceneObject.AddComponent<KeyboardNavigator>();
         FloatingMenuBuilder.Build(manager);
 
         var root = manager.GetComponent<Canvas>()!.RectTransform;
@@ -34,6 +36,9 @@ public static class GameMenusBuilder
         manager.menuList.home = Home.HomeMenuBuilder.Build(root);
         HomeMenusBuilder.Build(manager, module.characterGeneratorData);
         MatchMenusBuilder.Build(manager);
+
+        // Over every screen but the loading cover, which is only up while nothing can be pressed.
+        manager.menuList.pause = Home.PauseMenuBuilder.Build(root);
         return manager;
     }
 }

@@ -11,4 +11,7 @@ public static class LaunchOptions
 
     /// <summary>Every match of the run plays this level (an id from the levels folder); progress is untouched.</summary>
     public static string? LevelId { get; set; }
+
+    /// <summary>Goes to this screen, lets it settle and ends the run there (screenshots of every screen).</summary>
+    public static Autoplay.ScreenTour.Stops? Tour { get; set; }
 }

@@ -153,7 +153,8 @@ public partial class LevelSceneDefault : LevelSceneBase<LevelSceneDefault>
     {
     }
 
-    private Player? Human => players.Count > 0 ? players[0] : null;
+    /// <summary>The human player, spawned first; null before the spawn.</summary>
+    public Player? Human => players.Count > 0 ? players[0] : null;
 
     private static SmartGame.Games.Setting Setting => SmartGame.Games.Game.Instance!.Setting;
 

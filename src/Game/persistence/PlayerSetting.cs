@@ -14,6 +14,7 @@ public sealed class PlayerSetting : Data<PlayerSetting>
 
     // On the desktop nobody expects a banner or an advert they did not ask for; rewarded offers stay the player's choice.
     [SerializeField] private bool advertsEnabled;
+    [SerializeField] private bool keysHintShown;
 
     public bool SoundEnabled => soundEnabled;
 
@@ -31,6 +32,11 @@ public sealed class PlayerSetting : Data<PlayerSetting>
     public bool AdvertsEnabled => advertsEnabled;
 
     public void SetAdvertsEnabled(bool value) => advertsEnabled = value;
+
+    /// <summary>Whether the home screen has shown which keys do what.</summary>
+    public bool KeysHintShown => keysHintShown;
+
+    public void SetKeysHintShown() => keysHintShown = true;
 
     public void SetSoundEnabled(bool value) => soundEnabled = value;
 

@@ -52,7 +52,7 @@ public sealed class PlayerRecordsTests : IDisposable
 
         Assert.Equal(
             "{\"soundEnabled\":true,\"vibratorEnabled\":false,\"profile\":{\"nickname\":\"Frost Fox\",\"playerSkinIndex\":3,\"type\":2},"
-            + "\"window\":{\"x\":10,\"y\":20,\"width\":1280,\"height\":720,\"fullscreen\":true},\"advertsEnabled\":false}",
+            + "\"window\":{\"x\":10,\"y\":20,\"width\":1280,\"height\":720,\"fullscreen\":true},\"advertsEnabled\":false,\"keysHintShown\":false}",
             loaded.ToJson());
         var file = HexText.Encode("DefaultPlayerSetting") + ".save";
         Assert.Equal([file], _world.FileNames());

@@ -1,3 +1,4 @@
+using MiraboltTools.Menus.Navigation;
 using System.Numerics;
 using Menus;
 using MiraboltTools.Menus;
@@ -27,8 +28,10 @@ public static class HomeMenuBuilder
 
         var play = Button(body, "Play", "PLAY", Green, new Vector2(0.5f, 0.14f), new Vector2(620f, 210f), 120f);
         play.Click += menu.ButtonPlay;
+        play.SceneObject.AddComponent<MainButton>();
         CampButton(body, menu);
         Settings(body, menu);
+        KeysHint(body, menu);
         return menu;
     }
 
@@ -49,6 +52,19 @@ public static class HomeMenuBuilder
         var hint = CampMenuBuilder.TouchHint(rect, "New Building Hint", new Vector2(-10f, -40f));
         menu.newBuildingAvailableTuto = hint.SceneObject;
     }
+
+    // Bottom left, clear of PLAY: a first-time player on a keyboard learns there is more than the mouse.
+    private static void KeysHint(RectTransform body, Menus.Home menu)
+    {
+        var hint = Pin(body, "Keys Hint", new Vector2(0.5f, 0.045f), new Vector2(1000f, 150f));
+        Face(hint, Ink.WithAlpha(0.7f), 40f, outline: 0f);
+        Text(Fill(hint, "Keys"), KeysText, 46f, Color.White);
+        hint.SceneObject.SetActive(false);
+        menu.keysHint = hint.SceneObject;
+    }
+
+    /// <summary>The keys in one line, for the first-visit hint and the pause panel.</summary>
+    public const string KeysText = "ENTER play  ·  ARROWS choose\nESC menu  ·  F11 full screen";
 
     private static void Title(RectTransform body, Menus.Home menu)
     {
@@ -87,7 +103,8 @@ public static class HomeMenuBuilder
     private static readonly Sprite SwitchOn = SwitchSprites.Drawn(true);
     private static readonly Sprite SwitchOff = SwitchSprites.Drawn(false);
 
-    private static ButtonSwitch Switch(Button button, Action<bool> onSwitch)
+    /// <summary>A switch drawn beside <paramref name="button"/> that flips with every press of it.</summary>
+    internal static ButtonSwitch Switch(Button button, Action<bool> onSwitch)
     {
         var toggle = button.SceneObject.AddComponent<ButtonSwitch>();
         toggle.OnSwitch = value => onSwitch(value);

@@ -1,3 +1,4 @@
+using MiraboltTools.Menus.Navigation;
 using System.Numerics;
 using Menus.Camps;
 using MiraboltTools.Menus;
@@ -36,6 +37,7 @@ internal static class CampMenuBuilder
         var safe = HudBuilder.SafeLayer(body);
         var back = Button(safe, "Home", "HOME", Sky, new Vector2(0.5f, 0.09f), new Vector2(480f, 160f), 76f);
         back.Click += menu.ButtonCamp;
+        back.SceneObject.AddComponent<MainButton>();
         menu.buttonBack = back.SceneObject;
 
         ChoicePanel(menu, safe);
@@ -107,6 +109,7 @@ internal static class CampMenuBuilder
         var build = Button(panel, "Build", "BUILD", Green, new Vector2(0.5f, 0f), new Vector2(520f, 170f), 84f);
         RectTransform.Of(build.SceneObject).AnchoredPosition = new Vector2(0f, 190f);
         build.Click += menu.ButtonChoiceDefault;
+        build.SceneObject.AddComponent<MainButton>().priority = 1;
         menu.choiceButtonDefault = build.SceneObject;
 
         var advert = Button(panel, "Build Advert", "BUILD", Orange, new Vector2(0.5f, 0f), new Vector2(520f, 170f), 84f);

@@ -1,3 +1,4 @@
+using MiraboltTools.Menus.Navigation;
 using System.Numerics;
 using CharacterGenerators;
 using Menus;
@@ -70,7 +71,9 @@ internal static class CashmachineBuilder
         Text(Fill(plate, "Label"), "LUCKY SPIN", 64f, GoldLight);
 
         SpinButtons(menu, safe);
-        TextButton(safe, "Continue", "CONTINUE", new Vector2(0.5f, 0.06f), new Vector2(520f, 110f), 64f).Click += menu.ButtonContinue;
+        var leave = TextButton(safe, "Continue", "CONTINUE", new Vector2(0.5f, 0.06f), new Vector2(520f, 110f), 64f);
+        leave.Click += menu.ButtonContinue;
+        leave.SceneObject.AddComponent<MainButton>();
         return menu;
     }
 

@@ -1,3 +1,4 @@
+using MiraboltTools.Menus.Navigation;
 using System.Numerics;
 using CharacterGenerators;
 using Menus;
@@ -45,7 +46,9 @@ internal static class ShopBuilder
             menu.buySkinButtons.Add(Card(menu, safe, type, colour, x, FirstLayer + i, characters));
         }
 
-        TextButton(safe, "Continue", "CONTINUE", new Vector2(0.5f, 0.12f), new Vector2(560f, 130f), 72f).Click += menu.ButtonExitShop;
+        var leave = TextButton(safe, "Continue", "CONTINUE", new Vector2(0.5f, 0.12f), new Vector2(560f, 130f), 72f);
+        leave.Click += menu.ButtonExitShop;
+        leave.SceneObject.AddComponent<MainButton>();
         return menu;
     }
 

@@ -41,10 +41,14 @@ public static class MatchCameras
 
         var win = Create<CameraWin>("Camera Win", Vector3.Zero, Vector3.UnitZ, layout.WinFieldOfView);
         win.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = layout.WinOffset };
+
+        // The end screen moves the aim to the spot its title and reward leave free.
+        win.VirtualCameraTyped.Aim = new ScreenPositionAim();
         level.cameraWin = win;
 
         var defeat = Create<CameraDefeat>("Camera Defeat", Vector3.Zero, Vector3.UnitZ, layout.DefeatFieldOfView);
         defeat.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = layout.DefeatOffset };
+        defeat.VirtualCameraTyped.Aim = new ScreenPositionAim();
         level.cameraDefeat = defeat;
 
         var intro = Create<ManagedVirtualCamera>("Camera Intro", layout.IntroFrom, layout.IntroLookAt, layout.PlayFieldOfView);

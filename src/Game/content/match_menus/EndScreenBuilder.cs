@@ -1,3 +1,4 @@
+using MiraboltTools.Menus.Navigation;
 using System.Numerics;
 using Menus;
 using Menus.Match;
@@ -95,6 +96,9 @@ internal static class EndScreenBuilder
         var no = TextButton(choices, "No Thanks", "NO THANKS", new Vector2(0.5f, 0.06f), new Vector2(520f, 110f), 60f);
         offer.noButtonCanvasGroup = no.SceneObject.AddComponent<CanvasGroup>();
         no.Click += offer.ButtonNo;
+
+        // Enter takes the plain reward; the advert is the player's own choice.
+        no.SceneObject.AddComponent<MainButton>();
     }
 
     private static void Shade(RectTransform body, string name, Vector2 min, Vector2 max, Color bottom, Color top)

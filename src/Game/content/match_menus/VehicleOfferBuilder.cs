@@ -1,3 +1,4 @@
+using MiraboltTools.Menus.Navigation;
 using System.Numerics;
 using Menus;
 using MiraboltTools.Menus;
@@ -52,7 +53,9 @@ internal static class VehicleOfferBuilder
         menu.buttonsCanvasGroup = buttons.SceneObject.AddComponent<CanvasGroup>();
         var useIt = Button(buttons, "Use It", "USE IT", Green, new Vector2(0.5f, 0.155f), new Vector2(620f, 176f), 86f);
         AdvertButtons.Make(useIt, Placement, 96f, new Vector2(72f, 8f)).OnClickAfterRewarded += menu.ButtonUseIt;
-        TextButton(buttons, "Lose It", "NO THANKS", new Vector2(0.5f, 0.06f), new Vector2(520f, 110f), 60f).Click += menu.ButtonLoseIt;
+        var loseIt = TextButton(buttons, "Lose It", "NO THANKS", new Vector2(0.5f, 0.06f), new Vector2(520f, 110f), 60f);
+        loseIt.Click += menu.ButtonLoseIt;
+        loseIt.SceneObject.AddComponent<MainButton>();
 
         menu.sceneRoot = Stage(menu, texture).Transform;
         return menu;

@@ -18,6 +18,12 @@ public static class CrossPromo
 
     public static bool IsSquareShown => Find(World.Current) is { IsShown: true };
 
+    /// <summary>
+    /// Whether there is anything to promote. The desktop game has no catalogue of other games, and an
+    /// empty placeholder tile reads as unfinished, so the square stays away until there is.
+    /// </summary>
+    public static bool HasContent { get; set; }
+
     public static void PrepareSquare()
     {
         var world = World.Current;
@@ -25,7 +31,13 @@ public static class CrossPromo
     }
 
     /// <summary>Shows the prepared square with its top-left corner at <paramref name="topLeft"/> (screen pixels).</summary>
-    public static void ShowSquare(Vector2 topLeft) => Find(World.Current)?.Show(topLeft, ScreenDensity);
+    public static void ShowSquare(Vector2 topLeft)
+    {
+        if (HasContent)
+        {
+            Find(World.Current)?.Show(topLeft, ScreenDensity);
+        }
+    }
 
     public static void HideSquare() => Find(World.Current)?.Hide();
 

@@ -107,23 +107,25 @@ public sealed class EndGameTests : MatchScreensWorld
         Assert.Equal(choice == "watched" ? ["Collectible:MultiUsed:3", $"Collectible:CollectValue:{reward}"] : [$"Collectible:CollectValue:{reward}"], custom);
     }
 
-    public static TheoryData<int, int, bool, int[]> CrossPromoSchedules => new()
+    public static TheoryData<int, int, bool, bool, int[]> CrossPromoSchedules => new()
     {
-        { 3, 2, false, [2, 5, 8] },
-        { 0, 2, false, [2] },
-        { 1, 3, false, [3, 4, 5, 6, 7, 8] },
-        { 3, 2, true, [] },
+        { 3, 2, false, true, [2, 5, 8] },
+        { 0, 2, false, true, [2] },
+        { 1, 3, false, true, [3, 4, 5, 6, 7, 8] },
+        { 3, 2, true, true, [] },
+        { 1, 1, false, false, [] },
     };
 
     [Theory]
     [MemberData(nameof(CrossPromoSchedules))]
-    public void TheCrossPromotionSquareComesOnTheScheduledScreensAfterItsDelay(int every, int first, bool noAds, int[] expected)
+    public void TheCrossPromotionSquareComesOnTheScheduledScreensAfterItsDelay(int every, int first, bool noAds, bool hasContent, int[] expected)
     {
         var (savedEvery, savedFirst) = (EndGame.crossPromoEvery, EndGame.crossPromoFirst);
         try
         {
             EndGame.crossPromoEvery = every;
             EndGame.crossPromoFirst = first;
+            CrossPromo.HasContent = hasContent;
             EasyQuorAdvertisement.Instance!.DebugNoAds = noAds;
             var shownOn = new List<int>();
             for (var screen = 1; screen <= 8; screen++)
@@ -146,6 +148,7 @@ public sealed class EndGameTests : MatchScreensWorld
         finally
         {
             (EndGame.crossPromoEvery, EndGame.crossPromoFirst) = (savedEvery, savedFirst);
+            CrossPromo.HasContent = false;
         }
     }
 

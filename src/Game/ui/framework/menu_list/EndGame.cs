@@ -327,6 +327,9 @@ public class EndGame : Menu
         EasyAnalytics.SendEconomy("Earn", rewardValue, rewardValue + before, "EndLevel");
 
         var from = collectFrom?.ScreenPosition() ?? RewardPoint();
+
+        // The choice is made: the buttons step aside so the coins fly over nothing to press.
+        yesNoButtonCanvasGroup?.TweenFade(yesNoButtonCanvasGroup.Alpha, 0f, PopSeconds);
         var queue = new TaskQueue();
         queue.AddTaskCondition(step =>
         {

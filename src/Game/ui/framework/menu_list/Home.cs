@@ -1,5 +1,3 @@
-using MiraboltTools.EasyQuorAdvertisements;
-using MiraboltTools.EasyAudios;
 using MiraboltTools.Menus;
 using MiraboltTools.Menus.Foundations;
 using SmartGame.Games;
@@ -15,9 +13,10 @@ namespace Menus;
 /// The home screen on a level point: the level's number and name, PLAY, the settings, and the camp
 /// button, badged when the coins buy an upgrade (with a pointing hand until the first one).
 /// </summary>
-public class Home : Menu
+public class Home : Menu, IBackHandler
 {
     private const float CampBlendSeconds = 1f;
+    private const float KeysHintSeconds = 12f;
 
     public Label? levelNumber;
     public Label? levelTitle;
@@ -29,6 +28,9 @@ public class Home : Menu
     public ButtonSwitch? buttonSwitchAdverts;
     public EasyDropdown? settingsDropdown;
     public SceneObject? buttonGdpr;
+
+    /// <summary>Which keys do what, shown on the first visit only.</summary>
+    public SceneObject? keysHint;
     public bool firstShow = true;
 
     public void SetPlayButton(Action? callback) => ButtonCallback = callback;
@@ -84,13 +86,7 @@ public class Home : Menu
         queue.Start();
     }
 
-    public void ButtonSoundSwitch(bool value)
-    {
-        var setting = Game.Instance!.PlayerSetting;
-        setting.SetSoundEnabled(value);
-        setting.Save();
-        EasyAudio.Instance?.EnableAudio(value);
-    }
+    public void ButtonSoundSwitch(bool value) => PlayerSettingSwitches.SetSound(value);
 
     public void ButtonVibrationSwitch(bool value)
     {
@@ -100,15 +96,21 @@ public class Home : Menu
     }
 
     /// <summary>Lets banners and adverts between levels show, or keeps them away.</summary>
-    public void ButtonAdvertsSwitch(bool value)
+    public void ButtonAdvertsSwitch(bool value) => PlayerSettingSwitches.SetAdverts(value);
+
+    /// <summary>Esc closes the settings first; otherwise it opens the pause panel.</summary>
+    public bool OnBack()
     {
-        var setting = Game.Instance!.PlayerSetting;
-        setting.SetAdvertsEnabled(value);
-        setting.Save();
-        if (EasyQuorAdvertisement.Instance is { } ads)
+        if (settingsDropdown is { State: true })
         {
-            ads.UnpromptedAdsEnabled = value;
+            settingsDropdown.SetState(false);
         }
+        else if (MenuManager.Instance?.MenuList.pause is { State: States.Hidden } pause)
+        {
+            pause.Show();
+        }
+
+        return true;
     }
 
     /// <summary>Opens the privacy notice; the menus wait until it is closed.</summary>
@@ -117,6 +119,19 @@ public class Home : Menu
         var manager = MenuManager.Instance;
         manager?.Block();
         MiraboltSDK.Consent.ShowCrossPromoInterstitial(() => manager?.Unblock(false));
+    }
+
+    private void ShowKeysHintOnce(SmartGame.Saves.PlayerSetting setting)
+    {
+        if (keysHint is null || setting.KeysHintShown)
+        {
+            return;
+        }
+
+        keysHint.SetActive(true);
+        setting.SetKeysHintShown();
+        setting.Save();
+        World.Routines.Delay(KeysHintSeconds, () => keysHint.SetActive(false), unscaled: true);
     }
 
     protected override void OnShowStart()
@@ -129,6 +144,7 @@ public class Home : Menu
         if (firstShow)
         {
             firstShow = false;
+            ShowKeysHintOnce(setting);
 
             // The privacy button only matters where consent is asked for.
             if (buttonGdpr is not null && !MiraboltSDK.Consent.CheckGdprCountry())

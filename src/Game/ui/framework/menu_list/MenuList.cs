@@ -22,6 +22,7 @@ public sealed class MenuList
     public InGame? inGame;
     public InGameCollectible? inGameCollectible;
     public NewRank? newRank;
+    public Pause? pause;
     public PrepareForAction? prepareForAction;
     public Rank? rank;
     public RewardedVehicule? rewardedVehicule;
@@ -49,6 +50,8 @@ public sealed class MenuList
     public InGameCollectible InGameCollectible => Required(inGameCollectible);
 
     public NewRank NewRank => Required(newRank);
+
+    public Pause Pause => Required(pause);
 
     public PrepareForAction PrepareForAction => Required(prepareForAction);
 

@@ -43,6 +43,9 @@ public class WalletCoin : Menu
     /// Bursts coins from the screen point <paramref name="collectFrom"/> into the amount, which then
     /// shows the saved coins; <paramref name="callback"/> follows. Add the coins to the progress first.
     /// </summary>
+    /// <summary>Canvas units: the coins spring round where they come from, clear of the buttons below and the face above.</summary>
+    public const float BurstRadius = 180f;
+
     public void CollectAnimation(Vector2 collectFrom, Action? callback)
     {
         void Landed()
@@ -60,7 +63,7 @@ public class WalletCoin : Menu
         collect.PlayAnimation(
             collectFrom,
             counterCoinText.RectTransform.ScreenPosition(),
-            radius: 300f,
+            radius: BurstRadius,
             orientationStart: 0f,
             orientationStartRandom: 0f,
             orientationEnd: 0f,
