@@ -35,7 +35,7 @@ public abstract class HomeWorld : IDisposable
 
     protected PlayerProgress Progress => Booted.Game.PlayerProgress;
 
-    public void Dispose()
+    public virtual void Dispose()
     {
         Booted.Dispose();
         MiraboltSDK.Consent.ConsentCountry = consentCountry;

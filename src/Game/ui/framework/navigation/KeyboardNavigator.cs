@@ -214,7 +214,7 @@ public sealed class KeyboardNavigator : Component
         var screen = World.Screen;
         foreach (var button in ui.Buttons)
         {
-            if (!button.Interactable || !button.SceneObject.ActiveInHierarchy)
+            if (!button.Interactable || !button.SceneObject.ActiveInHierarchy || !IsShownAndLive(button.Transform))
             {
                 continue;
             }
@@ -232,6 +232,20 @@ public sealed class KeyboardNavigator : Component
                 rects.Add(rect);
             }
         }
+    }
+
+    // A group fading in, or switched off, holds buttons a click would not press yet.
+    private static bool IsShownAndLive(Transform button)
+    {
+        for (var at = button; at is not null; at = at.Parent)
+        {
+            if (at.SceneObject.GetComponent<CanvasGroup>() is { } group && (!group.Interactable || group.Alpha < 0.5f))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool IsWithin(Transform hit, Transform button)
