@@ -39,6 +39,7 @@ public static class GameMenusBuilder
 
         // Over every screen but the loading cover, which is only up while nothing can be pressed.
         manager.menuList.pause = Home.PauseMenuBuilder.Build(root);
+        manager.menuList.saveNotice = Home.SaveNoticeBuilder.Build(root);
         return manager;
     }
 }

@@ -196,6 +196,7 @@ public sealed class SaveFile
 
             var keptName = _storage.KeepAside(StoredName, DateTimeOffset.UtcNow);
             Log.Warning($"The damaged file of \"{RecordName}\" was kept as \"{_storage.PathOf(keptName)}\"");
+            SaveDamage.Of(_storage).Add(RecordName, _storage.PathOf(keptName));
         }
         catch (Exception ex)
         {

@@ -154,6 +154,9 @@ public class Home : Menu, IBackHandler
             }
         }
 
+        // A save that could not be read is told of on the first screen the player can act on.
+        MenuManager.Instance?.MenuList.saveNotice?.ShowIfAnyDamaged();
+
         var islandCamp = LevelMenuHome.Instance?.Camp;
         var available = islandCamp?.EvolutionAvailable() ?? false;
         newBuildingAvailable?.SetActive(available);

@@ -23,6 +23,7 @@ public sealed class MenuList
     public InGameCollectible? inGameCollectible;
     public NewRank? newRank;
     public Pause? pause;
+    public SaveNotice? saveNotice;
     public PrepareForAction? prepareForAction;
     public Rank? rank;
     public RewardedVehicule? rewardedVehicule;
@@ -52,6 +53,8 @@ public sealed class MenuList
     public NewRank NewRank => Required(newRank);
 
     public Pause Pause => Required(pause);
+
+    public SaveNotice SaveNotice => Required(saveNotice);
 
     public PrepareForAction PrepareForAction => Required(prepareForAction);
 
