@@ -24,6 +24,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     private int finger = NoFinger;
     private bool over;
     private bool interactable = true;
+    private bool dimmed;
 
     public event Action? Click;
 
@@ -62,6 +63,23 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     {
         get => targetGraphic ??= GetComponent<Graphic>();
         set => targetGraphic = value;
+    }
+
+    /// <summary>
+    /// Looks unavailable (grey, like a switched-off button) yet still takes presses, so it can answer
+    /// why: an offer the coins do not reach.
+    /// </summary>
+    public bool Dimmed
+    {
+        get => dimmed;
+        set
+        {
+            if (dimmed != value)
+            {
+                dimmed = value;
+                ShowPress(press);
+            }
+        }
     }
 
     public float PressedScale { get; set; } = 0.93f;
@@ -186,8 +204,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         }
 
         var pressed = Math.Clamp(amount, 0f, 1f);
-        graphic.StateTint = interactable ? Color.Lerp(Color.White, PressedTint, pressed) : DisabledTint;
-        graphic.StateGrey = interactable ? 0f : 1f;
+        var live = interactable && !dimmed;
+        graphic.StateTint = live ? Color.Lerp(Color.White, PressedTint, pressed) : DisabledTint;
+        graphic.StateGrey = live ? 0f : 1f;
         if (graphic is not Image image)
         {
             return;

@@ -10,6 +10,13 @@ public sealed class ShopAndWalletTests : HomeWorld
 {
     public ShopAndWalletTests() => RunUntilHomeScreen();
 
+    private bool NotEnoughCoinsShown()
+    {
+        var labels = new List<Tundrels.Engine.UI.Label>();
+        Booted.World.FindObjectsOfType(labels);
+        return labels.Any(label => label.Text == MiraboltTools.Menus.Utils.NotEnoughCoins.Message);
+    }
+
     private BuySkinButton Offer(BuySkinButton.ButtonTypes type)
     {
         var button = Screens.Shop.buySkinButtons.Single(b => b.buttonType == type);
@@ -24,12 +31,14 @@ public sealed class ShopAndWalletTests : HomeWorld
     [InlineData(BuySkinButton.ButtonTypes.Coin_500, -1, false)]
     public void ACoinOfferSellsAtExactlyItsPriceAndNotOneCoinShort(BuySkinButton.ButtonTypes type, int aboveThePrice, bool sold)
     {
+        var coins = (type == BuySkinButton.ButtonTypes.Coin_100 ? LevelMenuHome.ShopPriceA : LevelMenuHome.ShopPriceB) + aboveThePrice;
+        Progress.ResetCoin(coins);
         var offer = Offer(type);
         var wearing = Progress.Skin;
-        var coins = offer.Price + aboveThePrice;
-        Progress.ResetCoin(coins);
+        Assert.Equal(!sold, offer.button!.Dimmed);
 
         offer.OnClickButton();
+        Assert.Equal(!sold, NotEnoughCoinsShown());
 
         Assert.Equal(type == BuySkinButton.ButtonTypes.Coin_100 ? LevelMenuHome.ShopPriceA : LevelMenuHome.ShopPriceB, offer.Price);
         Assert.Equal(sold ? 0 : coins, Progress.Coin);

@@ -59,6 +59,11 @@ internal static class CampMenuBuilder
         var price = Pin(pill, "Price", new Vector2(0.5f), new Vector2(150f, 90f), new Vector2(38f, 8f));
         tag.unlockAtText = Text(price, "0", 66f, Color.White);
 
+        // The building's name rides on top of the pill, so a tag says what it buys.
+        var title = Pin(pill, "Name", new Vector2(0.5f, 1f), new Vector2(300f, 64f), new Vector2(0f, 30f));
+        Face(title, Ink.WithAlpha(0.85f), 30f, outline: 0f).ShadowColor = Color.Clear;
+        tag.nameText = Text(Fill(title, "Text"), "BUILDING", 42f, Color.White);
+
         // A little pointer under the pill, aimed at the building.
         var tip = Pin(root, "Tip", new Vector2(0.5f), new Vector2(40f, 40f), new Vector2(0f, 8f));
         tip.Rotation = 45f;

@@ -71,6 +71,7 @@ internal static class ShopBuilder
         var buy = Button(card, "Buy", type == BuySkinButton.ButtonTypes.Rewarded ? "FREE" : "000", colour, new Vector2(0.5f, 0f), new Vector2(300f, 150f), 64f);
         RectTransform.Of(buy.SceneObject).AnchoredPosition = new Vector2(0f, 110f);
         buy.Click += offer.OnClickButton;
+        offer.button = buy;
         offer.buttonCanvasGroup = buy.SceneObject.AddComponent<CanvasGroup>();
         var label = buy.SceneObject.Transform.Children[0].SceneObject.GetComponent<Label>()!;
         if (type == BuySkinButton.ButtonTypes.Rewarded)

@@ -55,6 +55,10 @@ public sealed class TycoonElement : Component
         ArgumentNullException.ThrowIfNull(button);
         tycoonButton = button;
         button.Initialize(IsUnlockable(), DataElement.UnlockNextLevelAt(), tycoonButtonTransform, UnlockNextLevel);
+        if (button.nameText is not null)
+        {
+            button.nameText.Text = SceneObject.Name.ToUpperInvariant();
+        }
     }
 
     public void DestroyButton()

@@ -26,6 +26,14 @@ public sealed class CampScreenTests : CampVisit
         Assert.Equal(("120", false), (tents.unlockAtText!.Text, tents.isUnlockable));
         Assert.False(tents.touchTuto!.SceneObject.ActiveSelf);
         Assert.Equal(tents.lockedColor, tents.rectangleBackground!.Color);
+        Assert.Equal(("CAMPFIRE", "TENTS"), (fire.nameText!.Text, tents.nameText!.Text));
+
+        // A tag the coins do not reach answers the press, and opens nothing.
+        tents.ButtonOnClick();
+        var labels = new List<Tundrels.Engine.UI.Label>();
+        Booted.World.FindObjectsOfType(labels);
+        Assert.Contains(labels, label => label.Text == MiraboltTools.Menus.Utils.NotEnoughCoins.Message);
+        Assert.Null(CampScreen.tycoonElement);
         Assert.False(Tag("Well").SceneObject.ActiveSelf, "A building at its top still offers a level.");
     }
 

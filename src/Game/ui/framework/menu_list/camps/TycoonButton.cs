@@ -1,3 +1,4 @@
+using MiraboltTools.Menus.Utils;
 using System.Globalization;
 using MiraboltTools.Core.DesignPatterns;
 using MiraboltTools.Menus.Foundations;
@@ -19,6 +20,9 @@ public sealed class TycoonButton : Prototype<TycoonButton>
 
     public RectTransform? rootRectTransform;
     public Label? unlockAtText;
+
+    /// <summary>What the tag builds, over its price.</summary>
+    public Label? nameText;
     public bool isUnlockable;
     public Action? unlockCallback;
     public States state = States.Close;
@@ -69,6 +73,11 @@ public sealed class TycoonButton : Prototype<TycoonButton>
     {
         if (!isUnlockable)
         {
+            if (rootRectTransform is not null)
+            {
+                NotEnoughCoins.Answer(rootRectTransform);
+            }
+
             return;
         }
 

@@ -1,3 +1,4 @@
+using MiraboltTools.Menus.Utils;
 using CharacterGenerators;
 using MiraboltTools.EasyQuorAdvertisements;
 using MiraboltTools.Menus;
@@ -32,6 +33,9 @@ public sealed class BuySkinButton : Component
     public CanvasGroup? boughtCanvasGroup;
     public UiParticles? boughtParticleSystem;
     public Label? buttonText;
+
+    /// <summary>The buy button, greyed while the coins do not reach the price.</summary>
+    public Button? button;
 
     public enum ButtonTypes
     {
@@ -74,6 +78,8 @@ public sealed class BuySkinButton : Component
         {
             buttonText.Text = Price.ToString();
         }
+
+        RefreshAffordable();
     }
 
     public void OnClickButton()
@@ -92,6 +98,7 @@ public sealed class BuySkinButton : Component
         var price = Price;
         if (progress.Coin < price)
         {
+            NotEnoughCoins.Answer(RectTransform.Of(SceneObject));
             return;
         }
 
@@ -103,6 +110,18 @@ public sealed class BuySkinButton : Component
         EasyAnalytics.NewEvent("Shop").AddParameter("Type", "Buy").AddParameter("BuyType", letter).Send();
         EasyAnalytics.SendEconomy("Spend", price, progress.Coin, "Shop");
     }
+
+    /// <summary>Greys the buy button while the coins do not reach the price.</summary>
+    public void RefreshAffordable()
+    {
+        if (button is not null)
+        {
+            button.Dimmed = buttonType != ButtonTypes.Rewarded && Game.Instance is { } game && game.PlayerProgress.Coin < Price;
+        }
+    }
+
+    // Coins change while the shop is open (another offer bought), so the look follows them.
+    protected override void Update() => RefreshAffordable();
 
     /// <summary>Wears the offered look from now on and stamps the offer as bought.</summary>
     public void UnlockSkin()
