@@ -21,6 +21,11 @@ internal static class HomeIslandDecor
     private const float TrailLift = 0.06f;
     private const int MaxTries = 60;
 
+    // Heights at size 1, crown included; and how far to either side of a stop's sightline decor keeps.
+    private const float PalmHeight = 5f;
+    private const float PineHeight = 4.5f;
+    private const float SightClearance = 2.5f;
+
     private static readonly Color Trunk = Color.FromHex("#9C6B3F");
     private static readonly Color Palm = Color.FromHex("#3FAF4F");
     private static readonly Color Pine = Color.FromHex("#2E8B57");
@@ -50,15 +55,41 @@ internal static class HomeIslandDecor
 
         TrailAlong(builder, terrain, path);
 
-        Scatter(look.trees, (at, turn, size) => PalmTree(builder, at, turn, size));
-        Scatter(look.pines, (at, turn, size) => PineTree(builder, at, turn, size));
-        Scatter(look.rocks, (at, turn, size) => Add(builder, Ball, at, new Vector3(1.1f, 0.7f, 0.9f) * size, turn, Rock));
-        Scatter(look.bushes, (at, turn, size) => Add(builder, Ball, at + new Vector3(0f, 0.25f * size, 0f), new Vector3(1f, 0.8f, 1f) * size, turn, Bush));
-        Scatter(look.flowers, (at, turn, size) => Flower(builder, at, turn, random));
+        Scatter(look.trees, PalmHeight, (at, turn, size) => PalmTree(builder, at, turn, size));
+        Scatter(look.pines, PineHeight, (at, turn, size) => PineTree(builder, at, turn, size));
+        Scatter(look.rocks, 0.9f, (at, turn, size) => Add(builder, Ball, at, new Vector3(1.1f, 0.7f, 0.9f) * size, turn, Rock));
+        Scatter(look.bushes, 1.1f, (at, turn, size) => Add(builder, Ball, at + new Vector3(0f, 0.25f * size, 0f), new Vector3(1f, 0.8f, 1f) * size, turn, Bush));
+        Scatter(look.flowers, 0.3f, (at, turn, size) => Flower(builder, at, turn, random));
         return builder.ToMesh("Island Decor");
 
-        // Anywhere dry and clear of the path and the camp, a few tries each, so both stay open.
-        void Scatter(int count, Action<Vector3, float, float> place)
+        // The home camera stands outward from the island's middle and above the stop it shows;
+        // anything tall enough to cross the line from there down to the character's feet hides it.
+        bool HidesAStop(float x, float z, float height)
+        {
+            var slope = look.cameraDistanceY / look.cameraDistanceXZ;
+            foreach (var stop in stops)
+            {
+                var outward = new Vector2(stop.X, stop.Z);
+                if (outward.LengthSquared() < 1e-4f)
+                {
+                    continue;
+                }
+
+                outward = Vector2.Normalize(outward);
+                var offset = new Vector2(x - stop.X, z - stop.Z);
+                var ahead = Vector2.Dot(offset, outward);
+                var aside = MathF.Abs((offset.X * outward.Y) - (offset.Y * outward.X));
+                if (ahead > -SightClearance && ahead < look.cameraDistanceXZ && aside < SightClearance && height > ahead * slope)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        // Anywhere dry and clear of the path, the camp and the view of every stop, a few tries each.
+        void Scatter(int count, float tallest, Action<Vector3, float, float> place)
         {
             for (var placed = 0; placed < count; placed++)
             {
@@ -70,9 +101,10 @@ internal static class HomeIslandDecor
                     var z = MathF.Sin(angle) * radius;
                     var ground = terrain.Height(x, z);
                     var onPath = path.GetNearestDistance(new Vector3(x, 0f, z)) is var d && Vector3.Distance(At(path, d), new Vector3(x, 0f, z)) < PathClearance;
-                    if (ground > 0.1f && !onPath && !terrain.InCamp(x, z))
+                    var size = random.Range(0.8f, 1.3f);
+                    if (ground > 0.1f && !onPath && !terrain.InCamp(x, z) && !HidesAStop(x, z, tallest * size))
                     {
-                        place(new Vector3(x, ground, z), random.Range(0f, 360f), random.Range(0.8f, 1.3f));
+                        place(new Vector3(x, ground, z), random.Range(0f, 360f), size);
                         break;
                     }
                 }

@@ -24,13 +24,13 @@ public static class HomeMenuBuilder
         var menu = MenuBuilder.CreateMenu<Menus.Home>(root, "Home");
         var body = menu.Body.RectTransform;
 
-        Title(body, menu);
+        var banner = Title(body, menu);
 
         var play = Button(body, "Play", "PLAY", Green, new Vector2(0.5f, 0.14f), new Vector2(620f, 210f), 120f);
         play.Click += menu.ButtonPlay;
         play.SceneObject.AddComponent<MainButton>();
         CampButton(body, menu);
-        Settings(body, menu);
+        Settings(body, menu).coveredWhileOpen.Add(banner.SceneObject);
         KeysHint(body, menu);
         return menu;
     }
@@ -66,7 +66,7 @@ public static class HomeMenuBuilder
     /// <summary>The keys in one line, for the first-visit hint and the pause panel.</summary>
     public const string KeysText = "ENTER play  ·  ARROWS choose\nESC menu  ·  F11 full screen";
 
-    private static void Title(RectTransform body, Menus.Home menu)
+    private static RectTransform Title(RectTransform body, Menus.Home menu)
     {
         var banner = Pin(body, "Level Banner", new Vector2(0.5f, 0.82f), new Vector2(820f, 250f));
         Face(banner, Cream.WithAlpha(0.94f), 60f, extrusion: 14f);
@@ -74,11 +74,17 @@ public static class HomeMenuBuilder
         menu.levelNumber = Text(number, "LEVEL 01", 70f, Gold);
         var title = Pin(banner, "Level Title", new Vector2(0.5f, 0.34f), new Vector2(740f, 100f));
         menu.levelTitle = Text(title, string.Empty, 80f, Ink);
+        return banner;
     }
 
-    private static void Settings(RectTransform body, Menus.Home menu)
+    // In the top-left corner whatever the window's shape, the switches dropping straight under it.
+    private static readonly Vector2 Corner = new(0f, 1f);
+    private static readonly Vector2 GearAt = new(100f, -100f);
+
+    private static EasyDropdown Settings(RectTransform body, Menus.Home menu)
     {
-        var gear = Button(body, "Settings", "⚙", Sky, new Vector2(0.09f, 0.95f), new Vector2(130f, 130f), 80f);
+        var gear = Button(body, "Settings", "⚙", Sky, Corner, new Vector2(130f, 130f), 80f);
+        RectTransform.Of(gear.SceneObject).AnchoredPosition = GearAt;
         var dropdown = gear.SceneObject.AddComponent<EasyDropdown>();
         gear.Click += dropdown.ButtonSwitch;
         menu.settingsDropdown = dropdown;
@@ -91,11 +97,13 @@ public static class HomeMenuBuilder
         var privacy = Item(body, dropdown, "Privacy", "PRIVACY", 2);
         privacy.Click += menu.ButtonGDPR;
         menu.buttonGdpr = privacy.SceneObject;
+        return dropdown;
     }
 
     private static Button Item(RectTransform body, EasyDropdown dropdown, string name, string text, int row)
     {
-        var button = Button(body, name, text, SkyDeep, new Vector2(0.2f, 0.88f - (row * 0.06f)), new Vector2(330f, 100f), 46f);
+        var button = Button(body, name, text, SkyDeep, Corner, new Vector2(330f, 100f), 46f);
+        RectTransform.Of(button.SceneObject).AnchoredPosition = new Vector2(GearAt.X - 65f + 165f, GearAt.Y - 140f - (row * 120f));
         dropdown.AddItem(button.SceneObject);
         return button;
     }

@@ -148,5 +148,17 @@ internal static class CashmachineBuilder
         var paid = Button(safe, "Spin Advert", "SPIN AGAIN", Orange, new Vector2(0.5f, 0.15f), new Vector2(640f, 180f), 84f);
         AdvertButtons.Make(paid, RewardedPlacement, 100f, new Vector2(70f, 8f)).OnClickAfterRewarded += menu.ButtonSpinRewarded;
         menu.buttonNoToken = paid.SceneObject.AddComponent<CanvasGroup>();
+
+        // The token and the advert badge sit at the left end; the words keep to the rest.
+        ClearOfIcon(free);
+        ClearOfIcon(paid);
     }
+
+    private static void ClearOfIcon(Button button)
+    {
+        var label = RectTransform.Of(button.GetComponentInChildren<Label>(includeInactive: true)!.SceneObject);
+        label.OffsetMin += new Vector2(IconRoom, 0f);
+    }
+
+    private const float IconRoom = 120f;
 }

@@ -81,6 +81,7 @@ public sealed class BackgroundTests : MenuWorld
     public void TheIconGrowsOutOfTheGivenScreenPointOrTheMiddle(Vector2? spot, Vector2 expected)
     {
         cover.ShowImmediately();
+        cover.SetSplashScreen(false);
         cover.SetBackgroundShown();
         var done = false;
         cover.AnimateHideIcon(spot, 0.25f, () => done = true);
@@ -89,5 +90,19 @@ public sealed class BackgroundTests : MenuWorld
         AssertNear(expected, icon.ScreenPosition());
         Assert.Equal(0f, group.Alpha);
         Assert.Equal(1f, icon.Scale.X);
+    }
+
+    [Fact]
+    public void OverTheSplashNoSecondEmblemPops()
+    {
+        cover.ShowImmediately();
+        cover.SetSplashScreen(true);
+        cover.SetBackgroundShown();
+        var largest = 0f;
+        var done = false;
+        cover.AnimateHideIcon(null, 0.25f, () => done = true);
+        Assert.True(Host.RunUntil(() => { largest = MathF.Max(largest, icon.Scale.X); return done; }, 60));
+
+        Assert.Equal(0f, largest);
     }
 }

@@ -9,6 +9,9 @@ namespace MiraboltTools.Menus.Foundations;
 public sealed class EasyDropdown : Component
 {
     public List<SceneObject> items = [];
+
+    /// <summary>What the open items would lie over: it steps aside while they show, so nothing is drawn on top of it.</summary>
+    public List<SceneObject> coveredWhileOpen = [];
     public bool state;
 
     /// <summary>Whether the items are shown.</summary>
@@ -27,6 +30,11 @@ public sealed class EasyDropdown : Component
         foreach (var item in items)
         {
             item.SetActive(value);
+        }
+
+        foreach (var covered in coveredWhileOpen)
+        {
+            covered.SetActive(!value);
         }
     }
 

@@ -82,10 +82,13 @@ public class Background : Menu
     private void AnimateIcon(Vector2? position, float duration, Curve fade, Curve scale, Action? callback)
     {
         PlaceIcon(position);
+
+        // The splash has its own emblem over the name; a second one popping there would hide a letter.
+        var splash = iconSplashScreen is { ActiveSelf: true };
         Animate(duration, progress =>
         {
             SetAlpha(fade.Evaluate(progress));
-            SetIconScale(scale.Evaluate(progress));
+            SetIconScale(splash ? 0f : scale.Evaluate(progress));
         }, callback);
     }
 
