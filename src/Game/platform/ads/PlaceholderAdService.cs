@@ -144,7 +144,7 @@ public sealed class PlaceholderAdService : Component, IAdService
         var button = rect.SceneObject.AddComponent<Button>();
         button.PressedScale = 1f;
         button.Click += () => Clicked?.Invoke(banner.Format, banner.AdUnitId);
-        var label = AdPanelUi.Text(rect, "Advert — placeholder · banner", 34f, new Vector2(0.5f, 0.5f), AdPanelUi.Accent);
+        var label = AdPanelUi.Text(rect, "Advert — placeholder · banner", 40f, new Vector2(0.5f, 0.5f), AdPanelUi.Accent);
         label.RectTransform.SetAnchors(Vector2.Zero, Vector2.One);
         label.RectTransform.SizeDelta = Vector2.Zero;
         return rect;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tundrels.Engine;
 using Tundrels.Engine.Rendering;
 using Tundrels.Engine.UI;
+using Tundrels.Platform.Ads;
 
 namespace Tundrels.Tests.Menus.Layout;
 
@@ -14,11 +15,13 @@ internal static class ScreenLayoutCheck
     public const float MinimumTextPixels = 14f;
 
 
-    public static List<string> Problems(World world)
+    /// <param name="bannerHeight">Pixels along the bottom that a banner advert takes, out of the safe area.</param>
+    public static List<string> Problems(World world, float bannerHeight = 0f)
     {
         var problems = new List<string>();
         var buttons = VisibleButtons(world);
         var safe = world.Screen.SafeArea;
+        safe = safe with { Y = safe.Y + bannerHeight, Height = safe.Height - bannerHeight };
         foreach (var (button, rect) in buttons)
         {
             if (rect.X < safe.X - 1f || rect.Y < safe.Y - 1f || rect.XMax > safe.XMax + 1f || rect.YMax > safe.YMax + 1f)
@@ -66,7 +69,8 @@ internal static class ScreenLayoutCheck
     private static List<(Button Button, Rect Rect)> VisibleButtons(World world)
     {
         var ui = UiWorld.Of(world);
-        var shown = ui.Buttons.Where(button => button.SceneObject.ActiveInHierarchy && button.Interactable && Alpha(button.Transform) > 0.05f).ToList();
+        // The banner is the advert's own, laid out by the ad service under the safe area.
+        var shown = ui.Buttons.Where(button => button.SceneObject.ActiveInHierarchy && button.Interactable && Alpha(button.Transform) > 0.05f && !IsAdvert(button.Transform)).ToList();
         var visible = new List<(Button, Rect)>();
         foreach (var button in shown)
         {
@@ -79,6 +83,19 @@ internal static class ScreenLayoutCheck
         }
 
         return visible;
+    }
+
+    private static bool IsAdvert(Transform at)
+    {
+        for (var t = at; t is not null; t = t.Parent)
+        {
+            if (t.SceneObject.GetComponent<PlaceholderAdService>() is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static float Alpha(Transform at)

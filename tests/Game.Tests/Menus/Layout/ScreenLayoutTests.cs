@@ -1,3 +1,5 @@
+using Menus;
+using MiraboltTools.EasyQuorAdvertisements;
 using Tundrels.Autoplay;
 using Tundrels.Engine;
 using Tundrels.Levels;
@@ -16,6 +18,36 @@ public sealed class ScreenLayoutTests : IDisposable
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-layout-").FullName;
 
     public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+
+    [Theory]
+    [InlineData(ScreenTour.Stops.Home)]
+    [InlineData(ScreenTour.Stops.Camp)]
+    [InlineData(ScreenTour.Stops.Shop)]
+    public void WithTheBannerOnEveryButtonStaysAboveIt(ScreenTour.Stops stop)
+    {
+        LevelMenuHome.sessionPointIndex = 0;
+        using var booted = new BootedGame(dataDirectory);
+        booted.Host.SetScreenSize(WindowSizes[0].Width, WindowSizes[0].Height);
+        PlayerSettingSwitches.SetAdverts(true);
+        var tour = new SceneObject("Screen Tour").AddComponent<ScreenTour>();
+        tour.stop = stop;
+        tour.settleSeconds = 8f;
+        Assert.True(booted.Host.RunUntil(() => booted.World.QuitRequested, 60 * 90), $"The tour never reached {stop}.");
+        var ads = EasyQuorAdvertisement.Instance!;
+        Assert.True(ads.IsBannerDisplayed, "The banner never came up.");
+
+        var problems = new List<string>();
+        foreach (var (width, height) in WindowSizes)
+        {
+            booted.Host.SetScreenSize(width, height);
+            booted.Host.RunFrames(3);
+            var banner = ads.Service!.BannerHeight;
+            Assert.InRange(banner, 1f, 0.08f * height);
+            problems.AddRange(ScreenLayoutCheck.Problems(booted.World, banner).Select(problem => $"{width}x{height}: {problem}"));
+        }
+
+        Assert.True(problems.Count == 0, $"{stop} with the banner:\n" + string.Join('\n', problems));
+    }
 
     [Theory]
     [InlineData(ScreenTour.Stops.Home)]
