@@ -175,3 +175,32 @@ public sealed class EndScreenKeysTests : IDisposable
         Assert.Equal(coins + end.rewardValue, booted.Game.PlayerProgress.Coin);
     }
 }
+
+public sealed class EscapeLeavesTests : IDisposable
+{
+    private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-esc-").FullName;
+
+    public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+
+    [Theory]
+    [InlineData(ScreenTour.Stops.Shop)]
+    [InlineData(ScreenTour.Stops.Cashmachine)]
+    public void EscapeOnAStopsScreenPressesItsWayOut(ScreenTour.Stops stop)
+    {
+        LevelMenuHome.sessionPointIndex = 0;
+        using var booted = new BootedGame(dataDirectory);
+        booted.Host.SetScreenSize(1280, 720);
+        var tour = new SceneObject("Screen Tour").AddComponent<ScreenTour>();
+        tour.stop = stop;
+        tour.settleSeconds = 1f;
+        Assert.True(booted.Host.RunUntil(() => booted.World.QuitRequested, 60 * 90));
+        var menus = MenuManager.Instance!.MenuList;
+        Menu screen = stop == ScreenTour.Stops.Shop ? menus.Shop : menus.Cashmachine;
+
+        booted.Host.SetKey(Key.Escape, true);
+        booted.Host.Step();
+        booted.Host.SetKey(Key.Escape, false);
+
+        Assert.True(booted.Host.RunUntil(() => screen.State == Menu.States.Hidden, 60 * 5), $"Esc left the {stop} screen up.");
+    }
+}

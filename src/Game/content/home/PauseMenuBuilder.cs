@@ -20,13 +20,7 @@ public static class PauseMenuBuilder
         var menu = MenuBuilder.CreateMenu<Pause>(root, "Pause");
         var body = menu.Body.RectTransform;
 
-        // The dim takes every click that misses the card, so nothing behind is pressed by mistake.
-        var dim = Fill(body, "Dim").SceneObject.AddComponent<Image>();
-        dim.Color = Ink.WithAlpha(0.55f);
-
-        var card = Pin(body, "Card", new Vector2(0.5f), new Vector2(760f, 1060f));
-        Face(card, Cream, 60f, extrusion: 14f);
-        Text(Pin(card, "Title", new Vector2(0.5f, 0.9f), new Vector2(640f, 120f)), "PAUSED", 96f, Gold);
+        var card = ModalCard.Build(body, "PAUSED", new Vector2(760f, 1060f));
 
         var resume = Button(card, "Resume", "RESUME", Green, new Vector2(0.5f, 0.72f), new Vector2(560f, 160f), 80f);
         resume.Click += menu.ButtonResume;

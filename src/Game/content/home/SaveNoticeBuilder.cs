@@ -15,11 +15,7 @@ public static class SaveNoticeBuilder
         ArgumentNullException.ThrowIfNull(root);
         var menu = MenuBuilder.CreateMenu<SaveNotice>(root, "Save Notice");
         var body = menu.Body.RectTransform;
-        Fill(body, "Dim").SceneObject.AddComponent<Image>().Color = Ink.WithAlpha(0.55f);
-
-        var card = Pin(body, "Card", new Vector2(0.5f), new Vector2(960f, 900f));
-        Face(card, Cream, 60f, extrusion: 14f);
-        Text(Pin(card, "Title", new Vector2(0.5f, 0.88f), new Vector2(860f, 110f)), "SAVE KEPT ASIDE", 80f, Gold);
+        var card = ModalCard.Build(body, "SAVE KEPT ASIDE", new Vector2(960f, 900f));
         menu.message = Text(Pin(card, "Message", new Vector2(0.5f, 0.52f), new Vector2(860f, 480f)), string.Empty, 46f, Ink);
         menu.message.MinFontSize = 38f;
 

@@ -74,6 +74,7 @@ internal static class CashmachineBuilder
         var leave = TextButton(safe, "Continue", "CONTINUE", new Vector2(0.5f, 0.06f), new Vector2(520f, 110f), 64f);
         leave.Click += menu.ButtonContinue;
         leave.SceneObject.AddComponent<MainButton>();
+        leave.SceneObject.AddComponent<BackButton>();
         return menu;
     }
 

@@ -49,6 +49,7 @@ internal static class ShopBuilder
         var leave = TextButton(safe, "Continue", "CONTINUE", new Vector2(0.5f, 0.12f), new Vector2(560f, 130f), 72f);
         leave.Click += menu.ButtonExitShop;
         leave.SceneObject.AddComponent<MainButton>();
+        leave.SceneObject.AddComponent<BackButton>();
         return menu;
     }
 

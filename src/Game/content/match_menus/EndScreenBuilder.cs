@@ -99,6 +99,7 @@ internal static class EndScreenBuilder
 
         // Enter takes the plain reward; the advert is the player's own choice.
         no.SceneObject.AddComponent<MainButton>();
+        no.SceneObject.AddComponent<BackButton>();
     }
 
     private static void Shade(RectTransform body, string name, Vector2 min, Vector2 max, Color bottom, Color top)

@@ -56,6 +56,7 @@ internal static class VehicleOfferBuilder
         var loseIt = TextButton(buttons, "Lose It", "NO THANKS", new Vector2(0.5f, 0.06f), new Vector2(520f, 110f), 60f);
         loseIt.Click += menu.ButtonLoseIt;
         loseIt.SceneObject.AddComponent<MainButton>();
+        loseIt.SceneObject.AddComponent<BackButton>();
 
         menu.sceneRoot = Stage(menu, texture).Transform;
         return menu;

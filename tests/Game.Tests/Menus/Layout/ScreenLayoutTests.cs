@@ -56,6 +56,7 @@ public sealed class ScreenLayoutTests : IDisposable
     [InlineData(ScreenTour.Stops.Camp)]
     [InlineData(ScreenTour.Stops.Shop)]
     [InlineData(ScreenTour.Stops.Cashmachine)]
+    [InlineData(ScreenTour.Stops.Match)]
     [InlineData(ScreenTour.Stops.Victory)]
     [InlineData(ScreenTour.Stops.Defeat)]
     public void EveryButtonFitsNoneOverlapAndTextStaysReadable(ScreenTour.Stops stop)

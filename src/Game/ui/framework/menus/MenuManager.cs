@@ -139,11 +139,14 @@ public sealed class MenuManager : Singleton<MenuManager>
 
     protected override void Update()
     {
-        if (World.Input.WasKeyPressed(Key.Escape) && !IsBlocked)
+        if (World.Input.WasKeyPressed(Key.Escape) && !IsBlocked && !Back())
         {
-            Back();
+            BackUnhandled?.Invoke();
         }
     }
+
+    /// <summary>Raised when Esc reached no menu that handles back; keyboard navigation presses the screen's way out then.</summary>
+    public event Action? BackUnhandled;
 
     /// <summary>Offers a back press to the shown menus, the last registered (topmost) first.</summary>
     public bool Back()

@@ -32,6 +32,25 @@ public sealed class KeyboardNavigator : Component
     /// <summary>The button the ring is on; null when the ring is away.</summary>
     public Button? Focused => ringShown ? focused : null;
 
+    private MenuManager? manager;
+
+    protected override void OnEnable()
+    {
+        manager = GetComponent<MenuManager>();
+        if (manager is not null)
+        {
+            manager.BackUnhandled += PressBackButton;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (manager is not null)
+        {
+            manager.BackUnhandled -= PressBackButton;
+        }
+    }
+
     protected override void Awake()
     {
         var obj = new SceneObject("Focus Ring", Transform);
@@ -187,6 +206,19 @@ public sealed class KeyboardNavigator : Component
     {
         focused = button;
         ringShown = true;
+    }
+
+    private void PressBackButton()
+    {
+        FindReachable();
+        foreach (var button in reachable)
+        {
+            if (button.GetComponent<BackButton>() is not null)
+            {
+                button.Press();
+                return;
+            }
+        }
     }
 
     private Button? Main()
