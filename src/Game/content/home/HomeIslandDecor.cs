@@ -25,6 +25,7 @@ internal static class HomeIslandDecor
     private const float PalmHeight = 5f;
     private const float PineHeight = 4.5f;
     private const float SightClearance = 2.5f;
+    private const float SightHeight = 0.3f;
 
     private static readonly Color Trunk = Color.FromHex("#9C6B3F");
     private static readonly Color Palm = Color.FromHex("#3FAF4F");
@@ -54,6 +55,7 @@ internal static class HomeIslandDecor
         }
 
         TrailAlong(builder, terrain, path);
+        var sightlines = Sightlines(look, path, stops);
 
         Scatter(look.trees, PalmHeight, (at, turn, size) => PalmTree(builder, at, turn, size));
         Scatter(look.pines, PineHeight, (at, turn, size) => PineTree(builder, at, turn, size));
@@ -62,24 +64,17 @@ internal static class HomeIslandDecor
         Scatter(look.flowers, 0.3f, (at, turn, size) => Flower(builder, at, turn, random));
         return builder.ToMesh("Island Decor");
 
-        // The home camera stands outward from the island's middle and above the stop it shows;
-        // anything tall enough to cross the line from there down to the character's feet hides it.
-        bool HidesAStop(float x, float z, float height)
+        // Anything tall enough to reach the line from the home camera down to a stop's character hides it.
+        bool HidesAStop(float x, float z, float ground, float height)
         {
-            var slope = look.cameraDistanceY / look.cameraDistanceXZ;
-            foreach (var stop in stops)
+            var at = new Vector2(x, z);
+            foreach (var (eye, character) in sightlines)
             {
-                var outward = new Vector2(stop.X, stop.Z);
-                if (outward.LengthSquared() < 1e-4f)
-                {
-                    continue;
-                }
-
-                outward = Vector2.Normalize(outward);
-                var offset = new Vector2(x - stop.X, z - stop.Z);
-                var ahead = Vector2.Dot(offset, outward);
-                var aside = MathF.Abs((offset.X * outward.Y) - (offset.Y * outward.X));
-                if (ahead > -SightClearance && ahead < look.cameraDistanceXZ && aside < SightClearance && height > ahead * slope)
+                var from = new Vector2(eye.X, eye.Z);
+                var to = new Vector2(character.X, character.Z);
+                var along = to - from;
+                var t = Math.Clamp(Vector2.Dot(at - from, along) / along.LengthSquared(), 0f, 1f);
+                if (t > 0f && Vector2.Distance(at, from + (along * t)) < SightClearance && ground + height > float.Lerp(eye.Y, character.Y, t))
                 {
                     return true;
                 }
@@ -102,7 +97,7 @@ internal static class HomeIslandDecor
                     var ground = terrain.Height(x, z);
                     var onPath = path.GetNearestDistance(new Vector3(x, 0f, z)) is var d && Vector3.Distance(At(path, d), new Vector3(x, 0f, z)) < PathClearance;
                     var size = random.Range(0.8f, 1.3f);
-                    if (ground > 0.1f && !onPath && !terrain.InCamp(x, z) && !HidesAStop(x, z, tallest * size))
+                    if (ground > 0.1f && !onPath && !terrain.InCamp(x, z) && !HidesAStop(x, z, ground, tallest * size))
                     {
                         place(new Vector3(x, ground, z), random.Range(0f, 360f), size);
                         break;
@@ -110,6 +105,27 @@ internal static class HomeIslandDecor
                 }
             }
         }
+    }
+
+    /// <summary>
+    /// From where the home camera looks at each stop to the character's knees there: the camera
+    /// follows a point <see cref="HomeIslandLook.cameraTargetDistance"/> ahead on the path and
+    /// stands outward from the island's middle and above it.
+    /// </summary>
+    private static List<(Vector3 Eye, Vector3 Character)> Sightlines(HomeIslandLook look, Spline path, IReadOnlyList<Vector3> stops)
+    {
+        var lines = new List<(Vector3, Vector3)>(stops.Count);
+        foreach (var stop in stops)
+        {
+            var ahead = path.GetNearestDistance(stop) + look.cameraTargetDistance;
+            path.GetPointAtDistance(ahead - (MathF.Floor(ahead / path.Length) * path.Length), out var target, out _);
+            var outward = new Vector3(target.X, 0f, target.Z);
+            outward = outward.LengthSquared() > 1e-6f ? Vector3.Normalize(outward) : Vector3.UnitZ;
+            var eye = target + (outward * look.cameraDistanceXZ) + new Vector3(0f, look.cameraDistanceY, 0f);
+            lines.Add((eye, stop + new Vector3(0f, SightHeight, 0f)));
+        }
+
+        return lines;
     }
 
     // Flat quads laid along the path, each edge vertex on the ground beneath it.
