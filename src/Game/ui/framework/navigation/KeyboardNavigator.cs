@@ -77,21 +77,31 @@ public sealed class KeyboardNavigator : Component
         }
 
         lastPointer = input.PointerPosition;
+        var direction = Direction(input);
+        var tab = input.WasKeyPressed(Key.Tab);
+        var confirm = WasConfirmPressed(input);
+
+        // Most frames nobody touches a key: the search waits for one, or for a ring to keep up.
+        if (!ringShown && direction is null && !tab && !confirm)
+        {
+            return;
+        }
+
         FindReachable();
         if (focused is not null && !reachable.Contains(focused))
         {
             focused = null;
         }
 
-        if (Direction(input) is { } direction)
+        if (direction is { } way)
         {
-            Move(direction);
+            Move(way);
         }
-        else if (input.WasKeyPressed(Key.Tab))
+        else if (tab)
         {
             Cycle(input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift) ? -1 : 1);
         }
-        else if (WasConfirmPressed(input))
+        else if (confirm)
         {
             (Focused ?? Main())?.Press();
         }
@@ -99,7 +109,7 @@ public sealed class KeyboardNavigator : Component
 
     protected override void LateUpdate()
     {
-        var show = Focused is { IsDestroyed: false } && reachable.Count > 0;
+        var show = Focused is { IsDestroyed: false } && reachable.Contains(focused!);
         ring!.SceneObject.SetActive(show);
         if (!show)
         {
