@@ -41,7 +41,7 @@ internal static class AppCommand
     {
         Description = "Seed for the game's random numbers; the same seed replays the same headless run.",
         HelpName = "N",
-        CustomParser = result => WholeNumber(result, minimum: int.MinValue),
+        CustomParser = result => WholeNumber(result, minimum: 0),
     };
 
     private static readonly Option<string?> Scene = new("--scene")
@@ -60,7 +60,7 @@ internal static class AppCommand
     {
         Description = "Start as if opened from the reminder with this id.",
         HelpName = "ID",
-        CustomParser = result => WholeNumber(result, minimum: int.MinValue),
+        CustomParser = result => WholeNumber(result, minimum: 0),
     };
 
     private static readonly Option<bool> NoAds = new("--no-ads")
@@ -135,9 +135,19 @@ internal static class AppCommand
         });
         RemoteConfig.Validators.Add(result =>
         {
-            if (string.IsNullOrWhiteSpace(Peek<string?>(result)))
+            // Given on purpose, it must be there; only the default file may be missing.
+            var path = Peek<string?>(result);
+            if (string.IsNullOrWhiteSpace(path))
             {
                 result.AddError("--remote-config needs a file path.");
+            }
+            else if (Directory.Exists(path))
+            {
+                result.AddError($"--remote-config needs a file, but '{path}' is a directory.");
+            }
+            else if (!File.Exists(path))
+            {
+                result.AddError($"--remote-config: there is no file '{path}'.");
             }
         });
         DataDir.Validators.Add(result =>

@@ -66,4 +66,36 @@ public sealed class AppCommandTests
 
         Assert.Contains(errors, error => error.Contains(reason, StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData("--seed", "-3", "at least 0")]
+    [InlineData("--seed", "1.5", "whole number")]
+    [InlineData("--seed", "99999999999", "whole number")]
+    [InlineData("--from-notification", "-1", "at least 0")]
+    [InlineData("--from-notification", "two", "whole number")]
+    public void ANumberFlagRefusesNegativeAndMalformedValues(string option, string value, string reason)
+    {
+        var (_, errors) = Parse(option, value);
+
+        Assert.Contains(errors, error => error.Contains(reason, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void AnExplicitRemoteConfigMustBeAFileThatIsThere()
+    {
+        var folder = Directory.CreateTempSubdirectory("tundrels-remote-").FullName;
+        try
+        {
+            var file = Path.Combine(folder, "tuning.json");
+            File.WriteAllText(file, "{}");
+
+            Assert.Empty(Parse("--remote-config", file).Errors);
+            Assert.Contains(Parse("--remote-config", folder).Errors, error => error.Contains("is a directory", StringComparison.Ordinal));
+            Assert.Contains(Parse("--remote-config", Path.Combine(folder, "missing.json")).Errors, error => error.Contains("there is no file", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Tundrels.Engine.Storage;
 
 namespace Tundrels.Engine.Diagnostics;
 
@@ -16,12 +17,18 @@ public static class Log
     /// <summary>Whether debug lines reach stderr and the file at all; captures always see them.</summary>
     public static bool DebugEnabled { get; set; }
 
+    /// <summary>The log file rolls over to "&lt;name&gt;.1" at this size; <see cref="KeptFiles"/> old ones are kept.</summary>
+    public static long MaxFileBytes { get; set; } = 4L * 1024 * 1024;
+
+    public const int KeptFiles = 3;
+
     public static void Debug(string message) => Write(new LogEntry(LogLevel.Debug, message ?? string.Empty));
 
     private static readonly Lock s_fileLock = new();
     private static readonly AsyncLocal<LogCapture?> s_capture = new();
     private static StreamWriter? s_file;
     private static string? s_filePath;
+    private static long s_fileBytes;
 
     public static void Info(string message) => Write(new LogEntry(LogLevel.Info, message ?? string.Empty));
 
@@ -50,6 +57,19 @@ public static class Log
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         var fullPath = Path.GetFullPath(path);
+        var writer = OpenWriter(fullPath);
+        lock (s_fileLock)
+        {
+            s_file?.Dispose();
+            s_file = writer;
+            s_filePath = fullPath;
+            s_fileBytes = writer.BaseStream.Length;
+        }
+    }
+
+    private static StreamWriter OpenWriter(string fullPath)
+    {
+        RollingFile.RollIfFull(fullPath, MaxFileBytes, KeptFiles);
         StreamWriter writer;
         try
         {
@@ -67,12 +87,21 @@ public static class Log
             throw new IOException($"Log file '{fullPath}' could not be opened: {ex.Message}", ex);
         }
 
-        lock (s_fileLock)
+        return writer;
+    }
+
+    // Called under the lock, after a line went out: a long soak keeps a few files of the last lines.
+    private static void RollIfFull(int written)
+    {
+        s_fileBytes += written;
+        if (s_fileBytes < MaxFileBytes || s_filePath is null)
         {
-            s_file?.Dispose();
-            s_file = writer;
-            s_filePath = fullPath;
+            return;
         }
+
+        s_file!.Dispose();
+        s_file = OpenWriter(s_filePath);
+        s_fileBytes = s_file.BaseStream.Length;
     }
 
     public static void CloseFile()
@@ -132,7 +161,9 @@ public static class Log
 
             try
             {
-                s_file.WriteLine(FileLine(entry, line));
+                var fileLine = FileLine(entry, line);
+                s_file.WriteLine(fileLine);
+                RollIfFull(Encoding.UTF8.GetByteCount(fileLine) + 1);
             }
             catch (Exception ex) when (ex is IOException or ObjectDisposedException)
             {

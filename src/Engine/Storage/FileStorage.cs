@@ -20,6 +20,9 @@ public sealed class FileStorage
     // Characters that are invalid on at least one desktop platform, so saves stay portable.
     private static readonly char[] s_forbiddenChars = ['/', '\\', ':', '*', '?', '"', '<', '>', '|'];
 
+    /// <summary>Saves, settings and tuning are small; a file past this is damaged (or not ours) and is not read.</summary>
+    public const long MaxReadBytes = 1024 * 1024;
+
     public FileStorage(string root)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(root);
@@ -39,7 +42,7 @@ public sealed class FileStorage
     public bool Exists(string fileName) => File.Exists(PathOf(fileName));
 
     /// <summary>The file's text, or null when it does not exist.</summary>
-    /// <exception cref="InvalidDataException">The file is not valid UTF-8 text.</exception>
+    /// <exception cref="InvalidDataException">The file is not valid UTF-8 text, or longer than <see cref="MaxReadBytes"/>.</exception>
     /// <exception cref="StorageException">The file exists but cannot be read.</exception>
     public string? ReadAllText(string fileName)
     {
@@ -47,6 +50,11 @@ public sealed class FileStorage
         try
         {
             using var reader = new StreamReader(path, s_utf8, detectEncodingFromByteOrderMarks: true);
+            if (reader.BaseStream.Length > MaxReadBytes)
+            {
+                throw new InvalidDataException($"File '{path}' is {reader.BaseStream.Length} bytes, more than the {MaxReadBytes / 1024} KiB such a file may have.");
+            }
+
             return reader.ReadToEnd();
         }
         catch (Exception ex) when (ex is FileNotFoundException or DirectoryNotFoundException)
@@ -134,6 +142,38 @@ public sealed class FileStorage
         return keptName;
     }
 
+    /// <summary>
+    /// Deletes the temporary files that writes interrupted by a crash or a power cut left behind
+    /// (their target still holds the previous version). Call at start, before anything saves.
+    /// </summary>
+    /// <returns>How many were removed.</returns>
+    public int RemoveStrayTemporaryFiles()
+    {
+        if (!Directory.Exists(Root))
+        {
+            return 0;
+        }
+
+        var removed = 0;
+        foreach (var path in Directory.EnumerateFiles(Root, ".*.tmp"))
+        {
+            if (IsTemporaryName(Path.GetFileName(path)) && TryDelete(path))
+            {
+                removed++;
+            }
+        }
+
+        return removed;
+    }
+
+    // ".<name>.<32 hex digits>.tmp", as WriteAllText names them.
+    private static bool IsTemporaryName(string fileName)
+    {
+        var parts = fileName.Split('.');
+        return parts.Length >= 4 && parts[0].Length == 0 && parts[^1] == "tmp"
+            && parts[^2].Length == 32 && parts[^2].All(char.IsAsciiHexDigitLower);
+    }
+
     /// <summary>Deletes the file; does nothing when it does not exist.</summary>
     public void Delete(string fileName)
     {
@@ -196,15 +236,17 @@ public sealed class FileStorage
         return null;
     }
 
-    private static void TryDelete(string path)
+    private static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             // Leaves a stray temporary file; the real file is intact either way.
+            return false;
         }
     }
 }

@@ -83,4 +83,31 @@ public class LogTests
         var messages = ours.Select(line => line[line.IndexOf(token, StringComparison.Ordinal)..]).ToHashSet();
         Assert.Equal(Threads * PerThread, messages.Count);
     }
+
+    [Fact]
+    public void ALongRunRollsTheLogOverAndKeepsAFewOldFiles()
+    {
+        using var temp = new TempDirectory();
+        var path = temp.Combine("game.log");
+        var token = Guid.NewGuid().ToString("N");
+        var limit = Log.MaxFileBytes;
+        Log.MaxFileBytes = 4000;
+        Log.OpenFile(path);
+        try
+        {
+            for (var i = 0; i < 400; i++)
+            {
+                Log.Warning($"{token} line {i}");
+            }
+        }
+        finally
+        {
+            Log.CloseFile();
+            Log.MaxFileBytes = limit;
+        }
+
+        Assert.Equal(["game.log", "game.log.1", "game.log.2", "game.log.3"], temp.FileNames());
+        Assert.All(temp.FileNames(), name => Assert.InRange(new FileInfo(temp.Combine(name)).Length, 1, 4000 + 200));
+        Assert.EndsWith($"{token} line 399", File.ReadAllLines(path)[^1], StringComparison.Ordinal);
+    }
 }

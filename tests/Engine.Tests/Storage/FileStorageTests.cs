@@ -101,4 +101,32 @@ public sealed class FileStorageTests : IDisposable
 
         Assert.Contains(_storage.PathOf("save.json"), ex.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void StrayTemporaryFilesOfInterruptedWritesGoAtStartAndNothingElseDoes()
+    {
+        _storage.WriteAllText("progress.save", "whole");
+        string[] stray = [$".progress.save.{Guid.NewGuid():N}.tmp", $".other.save.{Guid.NewGuid():N}.tmp"];
+        string[] kept = [".hidden.tmp", "notes.tmp", $".x.{new string('A', 32)}.tmp", "progress.save"];
+        foreach (var name in stray.Concat(kept.SkipLast(1)))
+        {
+            File.WriteAllText(_temp.Combine(name), "half");
+        }
+
+        Assert.Equal(2, _storage.RemoveStrayTemporaryFiles());
+
+        Assert.Equal(kept.Order(StringComparer.Ordinal), _temp.FileNames());
+        Assert.Equal("whole", _storage.ReadAllText("progress.save"));
+    }
+
+    [Fact]
+    public void AFileLargerThanASaveMayBeIsRefusedByName()
+    {
+        File.WriteAllText(_temp.Combine("huge.save"), new string('0', (int)FileStorage.MaxReadBytes + 1));
+        File.WriteAllText(_temp.Combine("full.save"), new string('0', (int)FileStorage.MaxReadBytes));
+
+        var error = Assert.Throws<InvalidDataException>(() => _storage.ReadAllText("huge.save"));
+        Assert.Contains(_temp.Combine("huge.save"), error.Message, StringComparison.Ordinal);
+        Assert.Equal((int)FileStorage.MaxReadBytes, _storage.ReadAllText("full.save")!.Length);
+    }
 }

@@ -4,6 +4,7 @@ using SmartKiln;
 using SmartKiln.DesignPatterns;
 using SmartKiln.Tasks;
 using Tundrels.Engine;
+using Tundrels.Engine.Diagnostics;
 
 namespace SmartGame.Games;
 
@@ -109,6 +110,13 @@ public sealed class Game : Singleton<Game>
     protected override void Awake()
     {
         base.Awake();
+
+        // A save cut short by a crash leaves its temporary file; the record itself is whole.
+        if (World.Storage.RemoveStrayTemporaryFiles() is > 0 and var stray)
+        {
+            Log.Info($"Removed {stray} temporary file(s) left by an interrupted save.");
+        }
+
         playerProgress = PlayerProgress.Create(PlayerProgressName);
         playerProgress.Load();
         playerSetting = PlayerSetting.Create(PlayerSettingName);

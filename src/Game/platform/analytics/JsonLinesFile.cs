@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Tundrels.Engine.Diagnostics;
+using Tundrels.Engine.Storage;
 
 namespace Tundrels.Platform.Analytics;
 
@@ -15,7 +16,14 @@ public sealed class JsonLinesFile(string path)
     private static readonly Lock s_appendLock = new();
     private static readonly UTF8Encoding s_utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
+    /// <summary>Old events past this size move to "&lt;file&gt;.1" (and up, <see cref="KeptFiles"/> of them) so a long run stays bounded.</summary>
+    public const long DefaultMaxBytes = 8L * 1024 * 1024;
+
+    public const int KeptFiles = 3;
+
     private bool failureReported;
+
+    public long MaxBytes { get; init; } = DefaultMaxBytes;
 
     public string Path { get; } = System.IO.Path.GetFullPath(path);
 
@@ -29,6 +37,7 @@ public sealed class JsonLinesFile(string path)
             try
             {
                 Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+                RollingFile.RollIfFull(Path, MaxBytes, KeptFiles);
                 File.AppendAllText(Path, line, s_utf8);
                 failureReported = false;
             }

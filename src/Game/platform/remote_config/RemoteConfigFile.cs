@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using Tundrels.Engine.Diagnostics;
+using Tundrels.Engine.Storage;
 
 namespace Tundrels.Platform.RemoteConfigs;
 
@@ -18,6 +19,11 @@ public static class RemoteConfigFile
     {
         try
         {
+            if (new FileInfo(path) is { Exists: true, Length: > FileStorage.MaxReadBytes } big)
+            {
+                return Malformed(path, $"it is {big.Length} bytes, more than the {FileStorage.MaxReadBytes / 1024} KiB a tuning file may have");
+            }
+
             using var document = JsonDocument.Parse(File.ReadAllText(path, s_utf8));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
