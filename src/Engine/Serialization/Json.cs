@@ -53,6 +53,82 @@ public static class Json
     /// <param name="sourceName">Where the text came from (usually a file path), named in error messages.</param>
     public static void Populate(string json, object target, string sourceName) => PopulateCore(json, target, sourceName);
 
+    /// <summary>
+    /// Like <see cref="Populate(string, object, string)"/>, but one member that does not fit costs only
+    /// that member: it keeps the target's value and is reported as "member: reason"; every other member
+    /// is still applied. Nested objects count as one member.
+    /// </summary>
+    /// <returns>The members that were left out, in document order; empty when all fit.</returns>
+    /// <exception cref="JsonDataException">The text is not JSON at all, or its top level is not an object.</exception>
+    public static IReadOnlyList<string> PopulateMembers(string json, object target, string sourceName)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        ArgumentNullException.ThrowIfNull(target);
+        var typeInfo = s_options.GetTypeInfo(target.GetType());
+        if (Fits(json, typeInfo))
+        {
+            PopulateCore(json, target, sourceName);
+            return [];
+        }
+
+        JsonDocument document;
+        try
+        {
+            document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+        }
+        catch (JsonException ex)
+        {
+            throw JsonDataException.From(ex, sourceName);
+        }
+
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonDataException($"Invalid JSON in '{sourceName}': expected an object but found {document.RootElement.ValueKind}.");
+            }
+
+            var leftOut = new List<string>();
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                var single = $"{{{JsonSerializer.Serialize(member.Name)}:{member.Value.GetRawText()}}}";
+                if (Fits(single, typeInfo, out var reason))
+                {
+                    PopulateCore(single, target, sourceName);
+                }
+                else
+                {
+                    leftOut.Add($"{member.Name}: {reason}");
+                }
+            }
+
+            return leftOut;
+        }
+    }
+
+    // Read into a scratch object: populating fails partway, and a nested object must not be left half-changed.
+    private static bool Fits(string json, JsonTypeInfo typeInfo) => Fits(json, typeInfo, out _);
+
+    private static bool Fits(string json, JsonTypeInfo typeInfo, out string reason)
+    {
+        try
+        {
+            JsonSerializer.Deserialize(json, typeInfo);
+            reason = string.Empty;
+            return true;
+        }
+        catch (JsonException ex)
+        {
+            reason = ex.Message;
+            return false;
+        }
+        catch (InvalidOperationException ex)
+        {
+            reason = ex.Message;
+            return false;
+        }
+    }
+
     internal static object? TakePopulateTarget(Type type)
     {
         var target = t_populateTarget;
@@ -135,6 +211,8 @@ public static class Json
                 new QuaternionJsonConverter(),
                 new CurveJsonConverter(),
                 new RectJsonConverter(),
+                new Int32JsonConverter(),
+                new Int64JsonConverter(),
             },
         };
         options.MakeReadOnly();

@@ -10,7 +10,9 @@ namespace SmartGame.Saves;
 public sealed class PlayerProgress : Data<PlayerProgress>
 {
     [SerializeField] private int level;
-    [SerializeField] private float levelAI = 0.25f;
+    private const float DefaultLevelAI = 0.25f;
+
+    [SerializeField] private float levelAI = DefaultLevelAI;
     [SerializeField] private bool gdprShown;
     [SerializeField] private int numberOfCharacterSaved;
     [SerializeField] private int coin;
@@ -74,7 +76,8 @@ public sealed class PlayerProgress : Data<PlayerProgress>
     public void ResetNumberOfCharacterSaved(int value) => numberOfCharacterSaved = value;
 
     /// <summary>Adds <paramref name="value"/>; negative to spend. No lower bound: callers check the balance.</summary>
-    public void IncrementCoin(int value) => coin += value;
+    /// <summary>Adds (or takes, when negative) coins; the purse saturates rather than wrapping round, and never goes below 0.</summary>
+    public void IncrementCoin(int value) => coin = (int)Math.Clamp((long)coin + value, 0L, int.MaxValue);
 
     public void ResetCoin(int value) => coin = value;
 
@@ -110,4 +113,36 @@ public sealed class PlayerProgress : Data<PlayerProgress>
     public void ResetLastShopAt(int value) => lastShopAt = value;
 
     public void SetDodgeMiniGameIndex(int value) => dodgeMiniGameIndex = value;
+
+    protected internal override IEnumerable<string> Repair()
+    {
+        var repaired = new List<string>();
+        NotNegative(ref level, nameof(level), repaired);
+        NotNegative(ref coin, nameof(coin), repaired);
+        NotNegative(ref numberOfCharacterSaved, nameof(numberOfCharacterSaved), repaired);
+        NotNegative(ref numberOfSpin, nameof(numberOfSpin), repaired);
+        NotNegative(ref numberOfSpinAds, nameof(numberOfSpinAds), repaired);
+        if (!(levelAI is >= 0f and <= 1f))
+        {
+            repaired.Add($"{nameof(levelAI)}: {levelAI} is outside 0 to 1");
+            levelAI = float.IsNaN(levelAI) ? DefaultLevelAI : Math.Clamp(levelAI, 0f, 1f);
+        }
+
+        if (unlockedSkins is null || unlockedSkins.Any(string.IsNullOrEmpty))
+        {
+            repaired.Add($"{nameof(unlockedSkins)}: an empty look in the list");
+            unlockedSkins = [.. (unlockedSkins ?? []).Where(seed => !string.IsNullOrEmpty(seed))];
+        }
+
+        return repaired;
+    }
+
+    private static void NotNegative(ref int field, string name, List<string> repaired)
+    {
+        if (field < 0)
+        {
+            repaired.Add($"{name}: {field} is below 0");
+            field = 0;
+        }
+    }
 }

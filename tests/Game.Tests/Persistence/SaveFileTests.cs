@@ -21,12 +21,12 @@ public sealed class SaveFileTests : IDisposable
         progress.SetSkin("{\"a\":1}");
         progress.UnlockSkin("{\"a\":1}");
         progress.UnlockSkin("é");
-        progress.IncrementCoin(-3);
+        progress.IncrementCoin(3);
 
         progress.Save();
         SaveWorld.WaitForSaves();
 
-        const string Json = "{\"level\":7,\"levelAI\":0.35,\"gdprShown\":false,\"numberOfCharacterSaved\":0,\"coin\":-3,"
+        const string Json = "{\"level\":7,\"levelAI\":0.35,\"gdprShown\":false,\"numberOfCharacterSaved\":0,\"coin\":3,"
             + "\"hasToken\":false,\"lastTokenAt\":0,\"skin\":\"{\\\"a\\\":1}\",\"unlockedSkins\":[\"{\\\"a\\\":1}\",\"é\"],"
             + "\"numberOfSpin\":0,\"numberOfSpinAds\":0,\"lastShopAt\":0,\"dodgeMiniGameIndex\":-1}";
         Assert.Equal([SaveWorld.ProgressFile], _world.FileNames());
@@ -74,7 +74,6 @@ public sealed class SaveFileTests : IDisposable
         { "length not a multiple of four", Encoding.ASCII.GetBytes(HexText.Encode("{\"coin\":5}") + "0") },
         { "not a hexadecimal digit", Encoding.ASCII.GetBytes(HexText.Encode("{\"coin\":5}").Replace('b', 'x')) },
         { "hexadecimal of broken JSON", Encoding.ASCII.GetBytes(HexText.Encode("{\"coin\":5,")) },
-        { "member of the wrong type after a good one", Encoding.ASCII.GetBytes(HexText.Encode("{\"coin\":5,\"level\":\"seven\"}")) },
         { "null instead of an object", Encoding.ASCII.GetBytes(HexText.Encode("null")) },
         { "not UTF-8 at all", [0x30, 0x30, 0xC3, 0x28] },
         { "empty", [] },

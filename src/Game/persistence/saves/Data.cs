@@ -59,6 +59,12 @@ public abstract class Data<T>
 
     public string ToJson() => Json.ToJson(this);
 
+    /// <summary>
+    /// Puts fields that were read in range back into it (a count below zero, a share above one) and
+    /// names each as "field: what was wrong"; called after every load.
+    /// </summary>
+    protected internal virtual IEnumerable<string> Repair() => [];
+
     protected virtual void OnBeforeSave()
     {
     }

@@ -1,4 +1,5 @@
 using Tundrels.Engine;
+using Tundrels.Engine.Diagnostics;
 using Tundrels.Engine.Serialization;
 
 namespace MiraboltTools.Core.Saves.SaveSystems;
@@ -38,13 +39,26 @@ public sealed class PersistentDataPathFile<T> : SaveSystem<T>
         _file.Write(json);
     }
 
-    /// <summary>Applies the file's members onto the record; fields it lacks keep their values, unknown members are ignored.</summary>
+    /// <summary>
+    /// Applies the file's members onto the record; fields it lacks keep their values, unknown members
+    /// are ignored. One field of the wrong form, or out of its range, takes its default and is named in
+    /// the log; the rest of the record is kept, and the file is kept aside as damaged.
+    /// </summary>
     public override void Load() => _file.Read(json =>
     {
-        // Read into a scratch record first: a file that fails halfway must not leave the real one half-loaded.
-        Json.FromJson<T>(json, FileName);
-        Json.Populate(json, Data, FileName);
+        var problems = Json.PopulateMembers(json, Data, FileName).Concat(Data.Repair()).ToList();
+        foreach (var problem in problems)
+        {
+            Log.Warning($"Save \"{FileName}\", field {Shorten(problem)}; the field takes its default and the rest of the record is kept.");
+        }
+
+        return problems.Count == 0;
     });
+
+    // A damaged value can be any length; the log line keeps the start of it.
+    private static string Shorten(string problem) => problem.Length <= MaxProblemLength ? problem : problem[..MaxProblemLength] + "…";
+
+    private const int MaxProblemLength = 300;
 
     public override void Unload()
     {

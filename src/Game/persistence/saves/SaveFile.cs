@@ -95,17 +95,18 @@ public sealed class SaveFile
 
     /// <summary>
     /// Hands the file's decoded text to <paramref name="apply"/>; does nothing when there is no file.
-    /// Any failure is logged and the file is moved aside, so the next save cannot overwrite what it held.
+    /// Any failure is logged and the file is moved aside, so the next save cannot overwrite what it held;
+    /// so is a file that <paramref name="apply"/> could only partly use (it returns false).
     /// </summary>
-    internal void Read(Action<string> apply)
+    internal void Read(Func<string, bool> apply)
     {
         WaitForWrites();
         try
         {
             var hex = _storage.ReadAllText(StoredName);
-            if (hex is not null)
+            if (hex is not null && !apply(HexText.Decode(hex)))
             {
-                apply(HexText.Decode(hex));
+                KeepAside();
             }
         }
         catch (Exception ex)

@@ -1,0 +1,73 @@
+using Tundrels.Engine.Serialization;
+
+namespace Tundrels.Engine.Tests.Serialization;
+
+public sealed class JsonMemberTests
+{
+    public sealed class Record
+    {
+        public int coin = 5;
+        public long played = 7;
+        public float estimate = 0.25f;
+        public string name = "default";
+        public Inner inner = new();
+    }
+
+    public sealed class Inner
+    {
+        public int index = 3;
+        public bool on;
+    }
+
+    public static TheoryData<string, int, long> WholeNumbers => new()
+    {
+        { "12", 12, 7 },
+        { "12.0", 12, 7 },
+        { "1e3", 1000, 7 },
+        { "-4.0E1", -40, 7 },
+        { "99999999999", int.MaxValue, 7 },
+        { "-1e30", int.MinValue, 7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WholeNumbers))]
+    public void AWholeNumberInAnyFormIsTheNumberItIsAndPastTheRangeIsClamped(string written, int coin, long played)
+    {
+        var record = Json.FromJson<Record>($"{{\"coin\": {written}}}");
+
+        Assert.Equal((coin, played), (record.coin, record.played));
+    }
+
+    [Fact]
+    public void AFractionIsStillNotAWholeNumber() =>
+        Assert.Throws<JsonDataException>(() => Json.FromJson<Record>("{\"coin\": 12.5}"));
+
+    public static TheoryData<string, string[], int, string, int> Members => new()
+    {
+        // the JSON, members left out, then coin, name and inner.index after
+        { """{"coin": 9, "name": "kept"}""", [], 9, "kept", 3 },
+        { """{"coin": "nine", "name": "kept"}""", ["coin"], 5, "kept", 3 },
+        { """{"coin": 9, "name": 4, "inner": {"index": 8}}""", ["name"], 9, "default", 8 },
+        { """{"coin": 9, "inner": {"index": 8, "on": "yes"}}""", ["inner"], 9, "default", 3 },
+        { """{"coin": [1], "estimate": {}, "name": "kept", "unknown": 1}""", ["coin", "estimate"], 5, "kept", 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Members))]
+    public void OneMemberThatDoesNotFitCostsOnlyThatMember(string json, string[] leftOut, int coin, string name, int index)
+    {
+        var record = new Record();
+
+        var problems = Json.PopulateMembers(json, record, "record.json");
+
+        Assert.Equal(leftOut, problems.Select(problem => problem[..problem.IndexOf(':', StringComparison.Ordinal)]));
+        Assert.Equal((coin, name, index), (record.coin, record.name, record.inner.index));
+        Assert.False(record.inner.on);
+    }
+
+    [Theory]
+    [InlineData("not json")]
+    [InlineData("[1, 2]")]
+    public void TextThatIsNoObjectAtAllIsStillAnError(string json) =>
+        Assert.Throws<JsonDataException>(() => Json.PopulateMembers(json, new Record(), "record.json"));
+}
