@@ -1,3 +1,4 @@
+using MiraboltTools.Core.Saves.SaveSystems;
 using SmartGame.Levels;
 using SmartGame.Saves;
 using SmartKiln;
@@ -116,6 +117,9 @@ public sealed class Game : Singleton<Game>
         {
             Log.Info($"Removed {stray} temporary file(s) left by an interrupted save.");
         }
+
+        // A purchase cut short by a crash is completed before any record is read.
+        SaveTransaction.Replay(World.Storage);
 
         playerProgress = PlayerProgress.Create(PlayerProgressName);
         playerProgress.Load();

@@ -89,7 +89,7 @@ public sealed class TycoonElement : Component
         var data = DataElement;
         data.IncrementLevel(1);
         data.SetChosenEvolution(index);
-        TycoonManager.Instance?.SaveData();
+        TycoonManager.Instance?.SaveDataWithProgress(Game.Instance!.PlayerProgress);
         PopIn(SetLevelStage());
         EasyAudio.Instance?.Play(nameof(AudioLibrary.Build));
         LevelMenuHome.Instance?.Camp?.Celebrate();

@@ -1,3 +1,5 @@
+using SmartGame.Saves;
+using MiraboltTools.Core.Saves.SaveSystems;
 using MiraboltTools.Core.DesignPatterns;
 
 namespace MiraboltTools.Tycoons;
@@ -11,6 +13,13 @@ public sealed class TycoonManager : Singleton<TycoonManager>
 
     /// <summary>Writes every building's level and looks to the camp's file.</summary>
     public void SaveData() => dataStore.Save();
+
+    /// <summary>Saves the camp and the player's progress as one: a level bought and the coins it cost.</summary>
+    public void SaveDataWithProgress(PlayerProgress progress)
+    {
+        ArgumentNullException.ThrowIfNull(progress);
+        SaveTransaction.Save(World.Storage, progress.Stage(), dataStore.Stage());
+    }
 
     protected override void Awake()
     {

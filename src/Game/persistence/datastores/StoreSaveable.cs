@@ -1,3 +1,4 @@
+using MiraboltTools.Core.Saves.SaveSystems;
 using Tundrels.Engine.Serialization;
 
 namespace MiraboltTools.Datastores;
@@ -26,7 +27,12 @@ public class StoreSaveable<T> : Store<T>
     }
 
     /// <summary>Collects every element's state, in list order, then writes the record.</summary>
-    public void Save()
+    public void Save() => Collect().Save();
+
+    /// <summary>Collects every element's state and takes the record to be saved with others as one.</summary>
+    public StagedSave Stage() => Collect().Stage();
+
+    private StoreSave Collect()
     {
         var save = storeSave ?? throw new InvalidOperationException($"Store '{saveName}' is saved before it was initialised.");
         foreach (var element in Elements)
@@ -34,6 +40,6 @@ public class StoreSaveable<T> : Store<T>
             element.Save();
         }
 
-        save.Save();
+        return save;
     }
 }

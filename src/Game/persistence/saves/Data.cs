@@ -1,3 +1,4 @@
+using MiraboltTools.Core.Saves.SaveSystems;
 using Tundrels.Engine.Serialization;
 
 namespace MiraboltTools.Core.Saves;
@@ -58,6 +59,15 @@ public abstract class Data<T>
     }
 
     public string ToJson() => Json.ToJson(this);
+
+    /// <summary>Takes the record for <see cref="SaveTransaction.Save"/>, which writes it with others as one.</summary>
+    public StagedSave Stage()
+    {
+        OnBeforeSave();
+        return SaveSystem is PersistentDataPathFile<T> file
+            ? file.Stage()
+            : throw new InvalidOperationException($"Record '{Name}' is not kept in a file of its own.");
+    }
 
     /// <summary>
     /// Puts fields that were read in range back into it (a count below zero, a share above one) and

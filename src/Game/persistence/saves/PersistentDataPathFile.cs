@@ -22,6 +22,9 @@ public sealed class PersistentDataPathFile<T> : SaveSystem<T>
 
     public string FilePath => _file.Path;
 
+    /// <summary>The JSON now, with the file it belongs in, for a save together with other records.</summary>
+    internal StagedSave Stage() => new(_file, Data.ToJson());
+
     /// <summary>Takes the JSON now, so later changes cannot tear it, and writes it on a worker.</summary>
     public override void Save()
     {

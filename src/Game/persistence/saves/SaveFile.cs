@@ -132,7 +132,8 @@ public sealed class SaveFile
 
     internal void ReportWriteError(Exception exception) => Log.Error($"Error writing the file \"{RecordName}\"", exception);
 
-    private Task CurrentWrite()
+    /// <summary>The write under way (it takes in every text queued before it ends), or a finished task.</summary>
+    internal Task CurrentWrite()
     {
         lock (_lock)
         {

@@ -209,8 +209,8 @@ public class Camp : Menu, IBackHandler
 
         var progress = Game.Instance!.PlayerProgress;
         var price = element.DataElement.UnlockNextLevelAt();
+        // Saved with the level it buys, in ChoiceButtonSelect: the two go to disk together or not at all.
         progress.IncrementCoin(-price);
-        progress.Save();
         MenuManager.Instance?.MenuList.walletCoin?.UpdateCoinDisplay(progress.Coin);
 
         EasyAnalytics.NewEvent("Tycoon")
