@@ -32,10 +32,10 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
     private const float CoverIconSeconds = 0.5f;
     private const float PresentCharacterSeconds = 1f;
 
-    [RemoteConfig(RemoteConfigKeys.AdsAfter, RemoteConfigKeys.AdsAfterDescription)]
+    [RemoteConfig(RemoteConfigKeys.AdsAfter, RemoteConfigKeys.AdsAfterDescription, Min = 0, Max = 100_000)]
     private static int adsAfterLevel = 0;
 
-    [RemoteConfig(RemoteConfigKeys.AdsAfterSess, RemoteConfigKeys.AdsAfterSessDescription)]
+    [RemoteConfig(RemoteConfigKeys.AdsAfterSess, RemoteConfigKeys.AdsAfterSessDescription, Min = 0, Max = 100_000)]
     private static int adsAfterLevelSession = 0;
 
     private static int playLevelIndex = -1;

@@ -23,13 +23,13 @@ public sealed class LevelMenuHome : LevelScene<LevelMenuHome>, IHomePath
     [RemoteConfig(RemoteConfigKeys.ShopNoCoin, RemoteConfigKeys.ShopNoCoinDescription)]
     private static bool shopNoCoin = false;
 
-    [RemoteConfig(RemoteConfigKeys.ShopEvery, RemoteConfigKeys.ShopEveryDescription)]
+    [RemoteConfig(RemoteConfigKeys.ShopEvery, RemoteConfigKeys.ShopEveryDescription, Min = 1, Max = 1000)]
     private static int shopEvery = 3;
 
-    [RemoteConfig(RemoteConfigKeys.ShopPriceA, RemoteConfigKeys.ShopPriceADescription)]
+    [RemoteConfig(RemoteConfigKeys.ShopPriceA, RemoteConfigKeys.ShopPriceADescription, Min = 1, Max = 1_000_000)]
     private static int shopPriceA = 100;
 
-    [RemoteConfig(RemoteConfigKeys.ShopPriceB, RemoteConfigKeys.ShopPriceBDescription)]
+    [RemoteConfig(RemoteConfigKeys.ShopPriceB, RemoteConfigKeys.ShopPriceBDescription, Min = 1, Max = 1_000_000)]
     private static int shopPriceB = 500;
 
     public SplineComponent? spline;

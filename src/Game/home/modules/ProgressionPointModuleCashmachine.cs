@@ -33,13 +33,13 @@ public sealed class ProgressionPointModuleCashmachine : ProgressionPointModule
     [RemoteConfig(RemoteConfigKeys.SlotNoSkin, RemoteConfigKeys.SlotNoSkinDescription)]
     private static bool slotNoSkin = false;
 
-    [RemoteConfig(RemoteConfigKeys.SlotFirst, RemoteConfigKeys.SlotFirstDescription)]
+    [RemoteConfig(RemoteConfigKeys.SlotFirst, RemoteConfigKeys.SlotFirstDescription, Min = 0, Max = 1)]
     private static float slotFirst = 0f;
 
-    [RemoteConfig(RemoteConfigKeys.SlotFirstAds, RemoteConfigKeys.SlotFirstAdsDescription)]
+    [RemoteConfig(RemoteConfigKeys.SlotFirstAds, RemoteConfigKeys.SlotFirstAdsDescription, Min = 0, Max = 1)]
     private static float slotFirstAds = 1f;
 
-    [RemoteConfig(RemoteConfigKeys.SlotAds, RemoteConfigKeys.SlotAdsDescription)]
+    [RemoteConfig(RemoteConfigKeys.SlotAds, RemoteConfigKeys.SlotAdsDescription, Min = 0, Max = 1)]
     private static float slotAds = 0.5f;
 
     public ManagedCamera? cashmashineCamera;

@@ -11,6 +11,8 @@ public sealed class RemoteConfig
     private readonly string description;
     private readonly FieldInfo reflectedField;
     private readonly string type;
+    private readonly double min;
+    private readonly double max;
     private string value;
 
     internal RemoteConfig(FieldInfo field, RemoteConfigAttribute tag)
@@ -19,6 +21,8 @@ public sealed class RemoteConfig
         key = tag.Key;
         description = tag.Description;
         type = field.FieldType.Name;
+        min = tag.Min;
+        max = tag.Max;
         value = TextOf(field.GetValue(null));
     }
 
@@ -46,13 +50,37 @@ public sealed class RemoteConfig
 
         if (TryParse(text, fieldType) is { } parsed)
         {
-            reflectedField.SetValue(null, parsed);
+            reflectedField.SetValue(null, InRange(parsed));
         }
         else
         {
-            Log.Warning($"Remote config \"{key}\": \"{text}\" is not a valid {type}; {reflectedField.DeclaringType?.Name}.{reflectedField.Name} stays {TextOf(reflectedField.GetValue(null))}.");
+            Log.Warning($"Remote config \"{key}\": \"{Shorten(text)}\" is not a valid {type}; {reflectedField.DeclaringType?.Name}.{reflectedField.Name} stays {TextOf(reflectedField.GetValue(null))}.");
         }
     }
+
+    // A shop every 0 levels or a chance of 2 would break the flows that read them: clamped, and said.
+    private object InRange(object parsed)
+    {
+        if (parsed is not (int or float))
+        {
+            return parsed;
+        }
+
+        var number = Convert.ToDouble(parsed, CultureInfo.InvariantCulture);
+        var clamped = Math.Max(double.IsNaN(min) ? number : min, Math.Min(double.IsNaN(max) ? number : max, number));
+        if (clamped == number)
+        {
+            return parsed;
+        }
+
+        var result = parsed is int ? (object)(int)clamped : (float)clamped;
+        Log.Warning($"Remote config \"{key}\": {TextOf(parsed)} is outside {TextOf(min)} to {TextOf(max)}; {TextOf(result)} is used.");
+        return result;
+    }
+
+    private const int MaxLoggedText = 80;
+
+    private static string Shorten(string text) => text.Length <= MaxLoggedText ? text : text[..MaxLoggedText] + "…";
 
     private static string TextOf(object? fieldValue) =>
         Convert.ToString(fieldValue, CultureInfo.InvariantCulture) ?? string.Empty;

@@ -7,4 +7,10 @@ public sealed class RemoteConfigAttribute(string key, string description) : Attr
     public string Key { get; } = key;
 
     public string Description { get; } = description;
+
+    /// <summary>The least sensible value of a number; a remote one below it is raised to it. NaN for none.</summary>
+    public double Min { get; set; } = double.NaN;
+
+    /// <summary>The greatest sensible value of a number; a remote one above it is lowered to it. NaN for none.</summary>
+    public double Max { get; set; } = double.NaN;
 }

@@ -18,6 +18,17 @@ public sealed class EasyRemoteConfigTests : RemoteConfigWorld
         { "TestChance", "1e-2", 0.01f },
         { "TestTitle", "\"remote\"", "remote" },
         { "TestTitle", "42", "42" },
+        { "TestBounded", "10", 10 },
+        { "TestProbability", "0", 0f },
+    };
+
+    public static TheoryData<string, string, object> OutOfRange => new()
+    {
+        { "TestBounded", "0", 1 },
+        { "TestBounded", "-5", 1 },
+        { "TestBounded", "11", 10 },
+        { "TestProbability", "2", 1f },
+        { "TestProbability", "-0.5", 0f },
     };
 
     public static TheoryData<string, string> Unparsable => new()
@@ -43,6 +54,19 @@ public sealed class EasyRemoteConfigTests : RemoteConfigWorld
 
         Assert.Equal(expected, FieldOf(key));
         Assert.Equal(1, Tunables.updates);
+    }
+
+    [Theory]
+    [MemberData(nameof(OutOfRange))]
+    public void AValueOutsideItsSensibleRangeIsClampedWithAWarningNamingTheKey(string key, string json, object expected)
+    {
+        WriteConfig($$"""{ "{{key}}": {{json}} }""");
+        using var log = Log.Capture();
+
+        StartBinder();
+
+        Assert.Equal(expected, FieldOf(key));
+        Assert.Contains(log.Entries, e => e.Level == LogLevel.Warning && e.Message.StartsWith($"Remote config \"{key}\": ", StringComparison.Ordinal) && e.Message.Contains("outside", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -17,6 +17,12 @@ internal static class Tunables
     [RemoteConfig("TestTitle", "Test string")]
     public static string title = string.Empty;
 
+    [RemoteConfig("TestBounded", "Test int with a range", Min = 1, Max = 10)]
+    public static int bounded;
+
+    [RemoteConfig("TestProbability", "Test float with a range", Min = 0, Max = 1)]
+    public static float probability;
+
     [RemoteConfig("TestRatio", "Test double, a type the binder leaves alone")]
     public static double ratio;
 
@@ -25,6 +31,8 @@ internal static class Tunables
     public static void Reset()
     {
         every = 3;
+        bounded = 3;
+        probability = 0.5f;
         noCoin = false;
         chance = 0.5f;
         title = "default";

@@ -30,10 +30,10 @@ public class EndGame : Menu
     public const string AutoAdsPlacement = "MenuEndGame";
     public const string ClaimPlacement = "EndGameClaim";
 
-    [RemoteConfig(RemoteConfigKeys.CpEvery, RemoteConfigKeys.CpEveryDescription)]
+    [RemoteConfig(RemoteConfigKeys.CpEvery, RemoteConfigKeys.CpEveryDescription, Min = 0, Max = 1000)]
     public static int crossPromoEvery = 3;
 
-    [RemoteConfig(RemoteConfigKeys.CpFirst, RemoteConfigKeys.CpFirstDescription)]
+    [RemoteConfig(RemoteConfigKeys.CpFirst, RemoteConfigKeys.CpFirstDescription, Min = 0, Max = 1000)]
     public static int crossPromoFirst = 2;
 
     private const float PopSeconds = 0.25f;
