@@ -48,6 +48,12 @@ internal static class GameRunner
             Log.Error(error.Message);
             return 1;
         }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // A fault of the game's own: one line on the terminal, the whole trace in the log.
+            Log.Error($"The game stopped on a fault of its own; {LogFileName} in {dataDirectory} has the details", error);
+            return 1;
+        }
         finally
         {
             Log.CloseFile();

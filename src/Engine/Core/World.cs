@@ -166,8 +166,24 @@ public sealed class World
             System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(exception).Throw();
         }
 
-        Log.Error($"Unhandled exception in {Describe(source)}", exception);
+        // A fault in a per-frame hook repeats every frame; the log says it once, and again every 1000th time.
+        var where = Describe(source);
+        var key = (where, exception.GetType(), exception.Message);
+        var seen = reportedFaults.TryGetValue(key, out var count) ? count + 1 : 1;
+        reportedFaults[key] = seen;
+        if (seen == 1)
+        {
+            Log.Error($"Unhandled exception in {where}", exception);
+        }
+        else if (seen % RepeatedFaultEvery == 0)
+        {
+            Log.Error($"The same exception in {where} happened {seen} times: {exception.GetType().Name}: {exception.Message}");
+        }
     }
+
+    private const int RepeatedFaultEvery = 1000;
+
+    private readonly Dictionary<(string Where, Type Type, string Message), int> reportedFaults = [];
 
     private static string Describe(object? source) => source switch
     {

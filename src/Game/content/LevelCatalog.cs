@@ -69,7 +69,14 @@ public static class LevelCatalog
             _ => throw new AssetException($"Asset '{assetName}' ({assets.PathOf(assetName)}): unknown level kind '{kind}'; expected \"default\" or \"bonus\"."),
         };
         var path = assets.PathOf(assetName);
-        Json.Populate(File.ReadAllText(path), level, path);
+        try
+        {
+            Json.Populate(File.ReadAllText(path), level, path);
+        }
+        catch (JsonDataException ex)
+        {
+            throw new AssetException($"Asset '{assetName}' could not be loaded. {ex.Message}", ex);
+        }
         return level;
     }
 

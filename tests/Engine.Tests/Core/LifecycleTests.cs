@@ -1,3 +1,4 @@
+using Tundrels.Engine.Diagnostics;
 namespace Tundrels.Engine.Tests.Core;
 
 public class LifecycleTests
@@ -118,6 +119,25 @@ public class LifecycleTests
         world.Tick(1f / 60f);
         Assert.Contains("healthy.Update", journal);
         Assert.Contains("healthy.LateUpdate", journal);
+    }
+
+    [Fact]
+    public void AFaultRepeatedEveryFrameIsLoggedOnceAndThenEveryThousandthTime()
+    {
+        world.RethrowExceptions = false;
+        var faulty = Add("faulty");
+        faulty.OnUpdate = _ => throw new InvalidOperationException("boom");
+        using var log = Log.Capture();
+
+        for (var frame = 0; frame < 2500; frame++)
+        {
+            world.Tick(1f / 60f);
+        }
+
+        var lines = log.Entries.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message).ToList();
+        Assert.Equal(3, lines.Count);
+        Assert.StartsWith("Unhandled exception in Recorder on 'faulty'", lines[0], StringComparison.Ordinal);
+        Assert.Contains("happened 2000 times", lines[2], StringComparison.Ordinal);
     }
 
     // Built inactive so the journal is in place before Awake runs.

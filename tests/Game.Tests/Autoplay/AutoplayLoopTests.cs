@@ -1,3 +1,4 @@
+using Tundrels.Tests.Framework;
 using SmartGame.Games;
 using SmartGame.Saves;
 using Tundrels.Content;
@@ -26,7 +27,7 @@ public sealed class AutoplayLoopTests : IDisposable
     {
         LaunchOptions.Autoplay = false;
         AnalyticsPlatform.CreateService = realAnalytics;
-        Directory.Delete(dataDirectory, recursive: true);
+        ScratchDirectory.Delete(dataDirectory);
     }
 
     [Fact]

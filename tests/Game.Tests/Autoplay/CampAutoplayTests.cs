@@ -1,3 +1,4 @@
+using Tundrels.Tests.Framework;
 using MiraboltTools.Menus;
 using Tundrels.Content;
 using Tundrels.Levels;
@@ -19,7 +20,7 @@ public sealed class CampAutoplayTests : IDisposable
     public void Dispose()
     {
         LaunchOptions.Autoplay = false;
-        Directory.Delete(dataDirectory, recursive: true);
+        ScratchDirectory.Delete(dataDirectory);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tundrels.Tests.Framework;
 using MiraboltTools.Menus;
 using SmartGame.Games;
 using Tundrels.Content;
@@ -13,7 +14,7 @@ public sealed class QuitMidMatchTests : IDisposable
     public void Dispose()
     {
         LaunchOptions.Autoplay = false;
-        Directory.Delete(dataDirectory, recursive: true);
+        ScratchDirectory.Delete(dataDirectory);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Tundrels.Tests.Framework;
 using MiraboltTools.Menus;
 
 namespace Tundrels.Tests.Games;
@@ -6,7 +7,7 @@ public sealed class BootCoverTests : IDisposable
 {
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-cover-").FullName;
 
-    public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+    public void Dispose() => ScratchDirectory.Delete(dataDirectory);
 
     [Fact]
     public void TheCoverIsUpFromTheFirstFrameUntilTheHomeIslandIsReady()

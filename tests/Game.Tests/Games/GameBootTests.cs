@@ -1,3 +1,4 @@
+using Tundrels.Tests.Framework;
 using Tundrels.Engine.Rendering;
 using CharacterGenerators;
 using Fraymark.Games;
@@ -11,7 +12,7 @@ public sealed class GameBootTests : IDisposable
 {
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-boot-").FullName;
 
-    public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+    public void Dispose() => ScratchDirectory.Delete(dataDirectory);
 
     [Fact]
     public void FirstRunMakesASkinAndAProfileAndASecondRunLoadsThemUnchanged()

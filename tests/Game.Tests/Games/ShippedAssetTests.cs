@@ -50,6 +50,8 @@ public sealed class ShippedAssetTests : IDisposable
     [InlineData("game/level_progression.json", "\"dont_fall_road\"", "\"dont_fall_nowhere\"", "levels/dont_fall_nowhere")]
     [InlineData("levels/dont_fall_river.json", "\"default\"", "\"sideways\"", "levels/dont_fall_river")]
     [InlineData("game/setting.json", "\"xpWinAtWin\": 100", "\"xpWinAtWin\": 100 100", "setting")]
+    [InlineData("levels/dont_fall_road.json", "\"id\": \"dont_fall_road\"", "\"id\": 7", "levels/dont_fall_road' could not be loaded. Invalid JSON in")]
+    [InlineData("levels/dont_fall_road.json", "\"numberOfPlayer\": 8", "\"numberOfPlayer\": \"eight\"", "($.numberOfPlayer)")]
     public void ADamagedAssetIsReportedByName(string file, string find, string replace, string named)
     {
         var path = Path.Combine(copy, file);

@@ -1,3 +1,4 @@
+using Tundrels.Tests.Framework;
 using MiraboltTools.Menus;
 using SmartGame.Games;
 using SmartGame.Saves;
@@ -39,7 +40,7 @@ public abstract class HomeWorld : IDisposable
     {
         Booted.Dispose();
         MiraboltSDK.Consent.ConsentCountry = consentCountry;
-        Directory.Delete(dataDirectory, recursive: true);
+        ScratchDirectory.Delete(dataDirectory);
         GC.SuppressFinalize(this);
     }
 

@@ -10,7 +10,7 @@ public sealed class PlayTapTests : IDisposable
 {
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-tap-").FullName;
 
-    public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+    public void Dispose() => ScratchDirectory.Delete(dataDirectory);
 
     [Fact]
     public void AFingerOnPlayStartsTheMatch()

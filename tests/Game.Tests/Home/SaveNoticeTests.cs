@@ -1,3 +1,4 @@
+using Tundrels.Tests.Framework;
 using MiraboltTools.Menus;
 using MiraboltTools.Core.Saves.SaveSystems;
 using SmartGame.Games;
@@ -11,7 +12,7 @@ public sealed class SaveNoticeTests : IDisposable
 {
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-notice-").FullName;
 
-    public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+    public void Dispose() => ScratchDirectory.Delete(dataDirectory);
 
     [Theory]
     [InlineData(true)]

@@ -1,3 +1,4 @@
+using Tundrels.Tests.Framework;
 using Tundrels.Tests.Games;
 
 namespace Tundrels.Tests.Match;
@@ -18,7 +19,7 @@ public abstract class IdleGame : IDisposable
     public void Dispose()
     {
         Booted.Dispose();
-        Directory.Delete(dataDirectory, recursive: true);
+        ScratchDirectory.Delete(dataDirectory);
         GC.SuppressFinalize(this);
     }
 }

@@ -1,3 +1,4 @@
+using Tundrels.Tests.Framework;
 using MiraboltTools.Menus;
 using SmartGame.Saves;
 using Tundrels.Platform.Analytics;
@@ -58,7 +59,7 @@ public abstract class MatchWorld : IDisposable
     {
         Booted.Dispose();
         AnalyticsPlatform.CreateService = realAnalytics;
-        Directory.Delete(dataDirectory, recursive: true);
+        ScratchDirectory.Delete(dataDirectory);
         GC.SuppressFinalize(this);
     }
 

@@ -1,3 +1,4 @@
+using Tundrels.Tests.Framework;
 using System.Numerics;
 using MiraboltTools.Menus;
 using MiraboltTools.Menus.Navigation;
@@ -138,7 +139,7 @@ public sealed class EndScreenKeysTests : IDisposable
 {
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-end-keys-").FullName;
 
-    public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+    public void Dispose() => ScratchDirectory.Delete(dataDirectory);
 
     [Fact]
     public void TheRingStartsOnNoThanksGoesUpToClaimAndEnterTakesThePlainReward()
@@ -180,7 +181,7 @@ public sealed class EscapeLeavesTests : IDisposable
 {
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-esc-").FullName;
 
-    public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+    public void Dispose() => ScratchDirectory.Delete(dataDirectory);
 
     [Theory]
     [InlineData(ScreenTour.Stops.Shop)]

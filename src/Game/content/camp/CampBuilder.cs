@@ -50,7 +50,7 @@ public static class CampBuilder
             var placing = layout.buildings[i];
             var at = feet[i];
             var data = store.GetElementByName(placing.name)
-                ?? throw new InvalidOperationException($"Camp building '{placing.name}' of '{CampLayout.AssetName}' is not in the camp's store.");
+                ?? throw new AssetException($"Asset '{CampLayout.AssetName}': buildings: '{placing.name}' is not an element of '{CampStore.AssetName}'.");
             var element = Building(campObject.Transform, layout, placing, data, at, campView);
             camp.tycoonElements.Add(element);
             view.cameraTargetGroup!.Add(element.Transform);

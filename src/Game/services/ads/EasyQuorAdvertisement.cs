@@ -218,6 +218,13 @@ public sealed partial class EasyQuorAdvertisement : Singleton<EasyQuorAdvertisem
     protected override void OnDestroy()
     {
         base.OnDestroy();
+
+        // The safe area's banner height is shared by every screen; a gateway that goes takes its banner with it.
+        if (appliedBannerHeight != 0f)
+        {
+            SafeArea.AdsHeightChanged(0f);
+        }
+
         if (touchManager is not null)
         {
             touchManager.OnTouchDown -= OnFingerDown;

@@ -1,3 +1,4 @@
+using Tundrels.Tests.Framework;
 using System.Numerics;
 using MiraboltTools.Menus;
 using SmartCameras;
@@ -13,7 +14,7 @@ public sealed class EndScreenFramingTests : IDisposable
 {
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-framing-").FullName;
 
-    public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+    public void Dispose() => ScratchDirectory.Delete(dataDirectory);
 
     [Theory]
     [InlineData(ScreenTour.Stops.Victory)]

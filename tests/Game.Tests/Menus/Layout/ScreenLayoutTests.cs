@@ -1,3 +1,4 @@
+using Tundrels.Tests.Framework;
 using Menus;
 using MiraboltTools.EasyQuorAdvertisements;
 using Tundrels.Autoplay;
@@ -17,7 +18,7 @@ public sealed class ScreenLayoutTests : IDisposable
 
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-layout-").FullName;
 
-    public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+    public void Dispose() => ScratchDirectory.Delete(dataDirectory);
 
     [Theory]
     [InlineData(ScreenTour.Stops.Home)]

@@ -1,3 +1,4 @@
+using Tundrels.Tests.Framework;
 using System.Diagnostics;
 using System.Globalization;
 using MiraboltTools.Menus;
@@ -106,7 +107,7 @@ public sealed class AiMatchSimulationTests : IDisposable
         }
         finally
         {
-            Directory.Delete(dataDirectory, recursive: true);
+            ScratchDirectory.Delete(dataDirectory);
         }
     }
 

@@ -1,3 +1,4 @@
+using Tundrels.Tests.Framework;
 using MiraboltTools.Menus;
 using SmartGame.Levels;
 using Tundrels.Content.DontFall;
@@ -35,7 +36,7 @@ public abstract class DontFallMatch : IDisposable
     public void Dispose()
     {
         booted?.Dispose();
-        Directory.Delete(dataDirectory, recursive: true);
+        ScratchDirectory.Delete(dataDirectory);
         GC.SuppressFinalize(this);
     }
 

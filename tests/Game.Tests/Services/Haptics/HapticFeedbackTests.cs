@@ -1,3 +1,4 @@
+using Tundrels.Tests.Framework;
 using System.Numerics;
 using Tundrels.Engine.Rendering;
 using Tundrels.Platform.Haptics;
@@ -9,7 +10,7 @@ public sealed class HapticFeedbackTests : IDisposable
 {
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-haptics-").FullName;
 
-    public void Dispose() => Directory.Delete(dataDirectory, recursive: true);
+    public void Dispose() => ScratchDirectory.Delete(dataDirectory);
 
     [Theory]
     [InlineData(true, true)]
