@@ -41,6 +41,9 @@ public sealed class FileStorage
 
     public bool Exists(string fileName) => File.Exists(PathOf(fileName));
 
+    /// <summary>Whether something else than a file (a folder) stands where the file should be.</summary>
+    public bool IsBlocked(string fileName) => Directory.Exists(PathOf(fileName));
+
     /// <summary>The file's text, or null when it does not exist.</summary>
     /// <exception cref="InvalidDataException">The file is not valid UTF-8 text, or longer than <see cref="MaxReadBytes"/>.</exception>
     /// <exception cref="StorageException">The file exists but cannot be read.</exception>
@@ -116,7 +119,15 @@ public sealed class FileStorage
         var newPath = PathOf(newFileName);
         try
         {
-            File.Move(path, newPath, overwrite: false);
+            // A folder in a file's place moves aside the same way, so the file can be written again.
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, newPath);
+            }
+            else
+            {
+                File.Move(path, newPath, overwrite: false);
+            }
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
@@ -133,7 +144,7 @@ public sealed class FileStorage
     {
         var stamp = now.UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var keptName = $"{fileName}.{stamp}{DamagedSuffix}";
-        for (var n = 2; Exists(keptName); n++)
+        for (var n = 2; Exists(keptName) || IsBlocked(keptName); n++)
         {
             keptName = $"{fileName}.{stamp}-{n}{DamagedSuffix}";
         }

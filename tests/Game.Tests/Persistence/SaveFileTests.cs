@@ -225,4 +225,51 @@ public sealed class SaveFileTests : IDisposable
 
     private void WriteProgressFile(string json) =>
         File.WriteAllText(_world.PathOf(SaveWorld.ProgressFile), HexText.Encode(json));
+
+    [Fact]
+    public void AFolderWhereTheSaveShouldBeIsMovedAsideAndSavingGoesOnToAFreshFile()
+    {
+        Directory.CreateDirectory(_world.PathOf(SaveWorld.ProgressFile));
+        File.WriteAllText(Path.Combine(_world.PathOf(SaveWorld.ProgressFile), "inside.txt"), "someone's");
+        using var log = Log.Capture();
+        var progress = PlayerProgress.Create(Name);
+
+        progress.Load();
+        progress.IncrementCoin(10);
+        progress.Save();
+        SaveWorld.WaitForSaves();
+
+        var kept = Assert.Single(_world.FileNames(), name => name.EndsWith(".damaged", StringComparison.Ordinal));
+        Assert.True(File.Exists(Path.Combine(_world.PathOf(kept), "inside.txt")), "What the folder held was not kept.");
+        var reloaded = PlayerProgress.Create(Name);
+        reloaded.Load();
+        Assert.Equal(10, reloaded.Coin);
+        Assert.Single(log.Entries, entry => entry.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void ASaveThatKeepsFailingIsReportedOnceUntilOneSucceeds()
+    {
+        var progress = PlayerProgress.Create(Name);
+        Directory.CreateDirectory(_world.PathOf(SaveWorld.ProgressFile));
+        using var log = Log.Capture();
+
+        for (var i = 0; i < 3; i++)
+        {
+            progress.Save();
+            SaveWorld.WaitForSaves();
+        }
+
+        Assert.Single(log.Entries, entry => entry.Level == LogLevel.Error);
+        Directory.Delete(_world.PathOf(SaveWorld.ProgressFile));
+        progress.Save();
+        SaveWorld.WaitForSaves();
+        Assert.True(File.Exists(_world.PathOf(SaveWorld.ProgressFile)), "Saving did not go on once the way was clear.");
+        File.Delete(_world.PathOf(SaveWorld.ProgressFile));
+        Directory.CreateDirectory(_world.PathOf(SaveWorld.ProgressFile));
+        progress.Save();
+        SaveWorld.WaitForSaves();
+
+        Assert.Equal(2, log.Entries.Count(entry => entry.Level == LogLevel.Error));
+    }
 }

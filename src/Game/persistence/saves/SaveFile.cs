@@ -103,7 +103,7 @@ public sealed class SaveFile
         WaitForWrites();
         try
         {
-            var hex = _storage.ReadAllText(StoredName);
+            var hex = ReadWithRetries();
             if (hex is not null && !apply(HexText.Decode(hex)))
             {
                 KeepAside();
@@ -115,6 +115,25 @@ public sealed class SaveFile
             KeepAside();
         }
     }
+
+    // A read can fail for a moment (another program holding the file); only a lasting failure gives the record up.
+    private string? ReadWithRetries()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return _storage.ReadAllText(StoredName);
+            }
+            catch (StorageException) when (attempt < ReadAttempts && !_storage.IsBlocked(StoredName))
+            {
+                Thread.Sleep(ReadRetryPause);
+            }
+        }
+    }
+
+    private const int ReadAttempts = 3;
+    private static readonly TimeSpan ReadRetryPause = TimeSpan.FromMilliseconds(50);
 
     internal void Delete()
     {
@@ -130,7 +149,17 @@ public sealed class SaveFile
         }
     }
 
-    internal void ReportWriteError(Exception exception) => Log.Error($"Error writing the file \"{RecordName}\"", exception);
+    // Every save of a record that cannot be written would fail the same way: said once until one succeeds.
+    internal void ReportWriteError(Exception exception)
+    {
+        if (!_writeFailing)
+        {
+            _writeFailing = true;
+            Log.Error($"Error writing the file \"{RecordName}\"", exception);
+        }
+    }
+
+    private volatile bool _writeFailing;
 
     /// <summary>The write under way (it takes in every text queued before it ends), or a finished task.</summary>
     internal Task CurrentWrite()
@@ -180,6 +209,7 @@ public sealed class SaveFile
         {
             // Replaced atomically: a crash mid-save leaves the previous file whole.
             _storage.WriteAllText(StoredName, HexText.Encode(json));
+            _writeFailing = false;
         }
         catch (Exception ex)
         {
@@ -191,7 +221,7 @@ public sealed class SaveFile
     {
         try
         {
-            if (!_storage.Exists(StoredName))
+            if (!_storage.Exists(StoredName) && !_storage.IsBlocked(StoredName))
             {
                 return;
             }
