@@ -91,10 +91,32 @@ public static class Json
             var leftOut = new List<string>();
             foreach (var member in document.RootElement.EnumerateObject())
             {
-                var single = $"{{{JsonSerializer.Serialize(member.Name)}:{member.Value.GetRawText()}}}";
+                var name = JsonSerializer.Serialize(member.Name);
+                var single = $"{{{name}:{member.Value.GetRawText()}}}";
                 if (Fits(single, typeInfo, out var reason))
                 {
                     PopulateCore(single, target, sourceName);
+                }
+                else if (member.Value.ValueKind == JsonValueKind.Array && Fits($"{{{name}:[]}}", typeInfo))
+                {
+                    // A list keeps the items that fit: one bad entry must not cost all the others.
+                    var kept = new List<string>();
+                    var index = 0;
+                    foreach (var item in member.Value.EnumerateArray())
+                    {
+                        if (Fits($"{{{name}:[{item.GetRawText()}]}}", typeInfo, out var itemReason))
+                        {
+                            kept.Add(item.GetRawText());
+                        }
+                        else
+                        {
+                            leftOut.Add($"{member.Name}[{index}]: {itemReason}");
+                        }
+
+                        index++;
+                    }
+
+                    PopulateCore($"{{{name}:[{string.Join(',', kept)}]}}", target, sourceName);
                 }
                 else
                 {

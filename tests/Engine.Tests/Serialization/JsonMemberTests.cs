@@ -11,6 +11,7 @@ public sealed class JsonMemberTests
         public float estimate = 0.25f;
         public string name = "default";
         public Inner inner = new();
+        public List<Inner> items = [];
     }
 
     public sealed class Inner
@@ -63,6 +64,18 @@ public sealed class JsonMemberTests
         Assert.Equal(leftOut, problems.Select(problem => problem[..problem.IndexOf(':', StringComparison.Ordinal)]));
         Assert.Equal((coin, name, index), (record.coin, record.name, record.inner.index));
         Assert.False(record.inner.on);
+    }
+
+    [Fact]
+    public void AListKeepsTheItemsThatFit()
+    {
+        var record = new Record();
+
+        var problems = Json.PopulateMembers("""{"items": [{"index": 1}, {"index": "two"}, {"index": 3}], "coin": 9}""", record, "record.json");
+
+        Assert.Equal([1, 3], record.items.Select(item => item.index));
+        Assert.Equal(9, record.coin);
+        Assert.StartsWith("items[1]: ", Assert.Single(problems), StringComparison.Ordinal);
     }
 
     [Theory]

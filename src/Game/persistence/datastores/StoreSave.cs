@@ -26,6 +26,36 @@ public sealed class StoreSave : Data<StoreSave>
 
     private Data? Find(string guid) => datas.Find(data => data.Guid == guid);
 
+    // An element's state is JSON inside the record: one that no longer reads is dropped here, so that
+    // element starts from its defaults while the others keep theirs.
+    protected internal override IEnumerable<string> Repair()
+    {
+        var repaired = new List<string>();
+        foreach (var data in datas)
+        {
+            if (data.Value is { Length: > 0 } value && !IsObject(value))
+            {
+                repaired.Add($"datas[{data.Guid}]: the element's state does not read");
+                data.Value = null;
+            }
+        }
+
+        return repaired;
+    }
+
+    private static bool IsObject(string json)
+    {
+        try
+        {
+            using var document = System.Text.Json.JsonDocument.Parse(json);
+            return document.RootElement.ValueKind == System.Text.Json.JsonValueKind.Object;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>One element's saved state.</summary>
     public sealed class Data
     {

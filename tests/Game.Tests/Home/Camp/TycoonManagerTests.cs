@@ -75,4 +75,30 @@ public sealed class TycoonManagerTests : CampWorld
         Assert.Equal(progressText, File.ReadAllText(PathOf(SaveWorld.ProgressFile)));
         Assert.Contains("\\\"level\\\":1", HexText.Decode(File.ReadAllText(PathOf(CampFile))), StringComparison.Ordinal);
     }
+
+    public static TheoryData<string, string, int, int> DamagedElements => new()
+    {
+        // the hut's saved state, the field named in the log, then the hut's and the well's levels read
+        { "{\\\"level\\\":\\\"two\\\",\\\"chosenEvolutions\\\":[0,1,2,0]}", "level", 0, 1 },
+        { "{\\\"level\\\":2,\\\"chosenEvolutions\\\":\\\"many\\\"}", "chosenEvolutions", 2, 1 },
+        { "{\\\"lev", "datas", 0, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedElements))]
+    public void OneBuildingsDamagedStateCostsOnlyThatBuildingOrField(string hutValue, string field, int hutLevel, int wellLevel)
+    {
+        var record = "{\"datas\":["
+            + "{\"guid\":\"" + HutGuid + "\",\"value\":\"" + hutValue + "\"},"
+            + "{\"guid\":\"" + WellGuid + "\",\"value\":\"{\\\"level\\\":1,\\\"chosenEvolutions\\\":[0,2]}\"}]}";
+        File.WriteAllText(PathOf(CampFile), HexText.Encode(record));
+        using var log = Log.Capture();
+
+        var manager = StartCamp(Authored());
+
+        Assert.Equal(hutLevel, manager.DataStore.GetElementByGuid(HutGuid)!.Level);
+        Assert.Equal(wellLevel, manager.DataStore.GetElementByGuid(WellGuid)!.Level);
+        Assert.Contains(log.Entries, entry => entry.Level == LogLevel.Warning && entry.Message.Contains(SaveName, StringComparison.Ordinal) && entry.Message.Contains(field, StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Entries, entry => entry.Level == LogLevel.Error);
+    }
 }
