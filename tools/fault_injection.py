@@ -21,6 +21,7 @@ import sys
 import tempfile
 import time
 
+CASES_PER_SAVE = 25
 ROOT = os.path.dirname(os.path.dirname(os.path.abspath(__file__)))
 STACK_TRACE = re.compile(r"^\s+at \S+.*\(", re.M)
 HEX_SAVE = re.compile(r"^[0-9a-f]*$")
@@ -109,7 +110,7 @@ def saves(app_dir, rng):
         names = [n for n in os.listdir(seed_dir) if n.endswith(".save") or n == "prefs.json"]
         for name in names:
             original = open(os.path.join(seed_dir, name), encoding="ascii").read()
-            for case in range(6):
+            for case in range(CASES_PER_SAVE):
                 tried += 1
                 with tempfile.TemporaryDirectory() as data:
                     for other in os.listdir(seed_dir):

@@ -2,6 +2,7 @@ using System.Globalization;
 using Fraymark.Players;
 using SmartGame.Games;
 using Tundrels.Engine;
+using Tundrels.Engine.Diagnostics;
 
 namespace Fraymark.Games;
 
@@ -21,6 +22,14 @@ public sealed class FraymarkGameModule : GameModule<FraymarkGameModule>
         var settings = Game.Instance!.PlayerSetting;
         if (settings.ProfileRandomize(GenerateNickname))
         {
+            settings.Save();
+        }
+
+        // A saved skin index the shipped skins no longer have (or a damaged one) would dress nobody.
+        if (settings.Profile is { } profile && playerSkins.Count > 0 && (uint)profile.PlayerSkinIndex >= (uint)playerSkins.Count)
+        {
+            Log.Warning($"Save \"{Game.PlayerSettingName}\", field profile.playerSkinIndex: {profile.PlayerSkinIndex} is not one of the {playerSkins.Count} skins; skin 0 is used.");
+            profile.SetPlayerSkinIndex(0);
             settings.Save();
         }
     }

@@ -44,6 +44,22 @@ public sealed class GameBootTests : IDisposable
         Assert.Equal(files, Directory.GetFiles(dataDirectory, "*.save").Select(File.ReadAllText).ToArray());
     }
 
+    [Theory]
+    [InlineData(3, 3)]
+    [InlineData(-1, 0)]
+    [InlineData(9999, 0)]
+    public void ASavedSkinIndexTheSkinsDoNotHaveFallsBackToTheFirst(int saved, int used)
+    {
+        var setting = MiraboltTools.Core.Saves.SaveSystems.HexText.Encode(
+            $"{{\"profile\":{{\"nickname\":\"Frost\",\"playerSkinIndex\":{saved},\"type\":0}}}}");
+        File.WriteAllText(Path.Combine(dataDirectory, MiraboltTools.Core.Saves.SaveSystems.HexText.Encode(Game.PlayerSettingName) + ".save"), setting);
+
+        using var booted = new BootedGame(dataDirectory);
+
+        Assert.Equal(used, booted.Game.PlayerSetting.Profile!.PlayerSkinIndex);
+        Assert.Equal("Frost", booted.Game.PlayerSetting.Profile.Nickname);
+    }
+
     [Fact]
     public void NewSkinDrawsArePremiumForNineRequestsThenNormalAndSkipOwnedSeeds()
     {
