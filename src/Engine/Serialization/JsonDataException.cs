@@ -87,6 +87,31 @@ public sealed class JsonDataException : Exception
             cut = message.IndexOf(" LineNumber: ", StringComparison.Ordinal);
         }
 
-        return cut > 0 ? message[..cut] : message;
+        var reason = cut > 0 ? message[..cut] : message;
+        return Friendly(reason);
+    }
+
+    private const string NotConverted = "The JSON value could not be converted to ";
+
+    // "could not be converted to System.Collections.Generic.List`1[...]" means little to whoever edits the file.
+    private static string Friendly(string reason)
+    {
+        if (!reason.StartsWith(NotConverted, StringComparison.Ordinal))
+        {
+            return reason;
+        }
+
+        var type = reason[NotConverted.Length..].TrimEnd('.');
+        var expected = type switch
+        {
+            "System.String" => "a text",
+            "System.Int32" or "System.Int64" or "System.Int16" or "System.Byte" => "a whole number",
+            "System.Single" or "System.Double" or "System.Decimal" => "a number",
+            "System.Boolean" => "true or false",
+            _ when type.StartsWith("System.Collections.Generic.List`1", StringComparison.Ordinal) || type.EndsWith("[]", StringComparison.Ordinal) => "a list",
+            _ when type.StartsWith("System.Collections.Generic.Dictionary`2", StringComparison.Ordinal) => "an object of named values",
+            _ => $"an object ({type[(type.LastIndexOfAny(['.', '+']) + 1)..]})",
+        };
+        return $"expected {expected}";
     }
 }

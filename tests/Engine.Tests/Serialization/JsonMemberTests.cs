@@ -39,6 +39,19 @@ public sealed class JsonMemberTests
         Assert.Equal((coin, played), (record.coin, record.played));
     }
 
+    [Theory]
+    [InlineData("{\"name\": 5}", "($.name): expected a text")]
+    [InlineData("{\"estimate\": true}", "($.estimate): expected a number")]
+    [InlineData("{\"inner\": {\"on\": 1}}", "($.inner.on): expected true or false")]
+    [InlineData("{\"items\": 3}", "($.items): expected a list")]
+    [InlineData("{\"inner\": [1]}", "($.inner): expected an object (Inner)")]
+    public void AWrongTypeSaysWhatTheFieldExpectsInPlainWords(string json, string says)
+    {
+        var error = Assert.Throws<JsonDataException>(() => Json.FromJson<Record>(json, "record.json"));
+
+        Assert.EndsWith(says, error.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AFractionIsStillNotAWholeNumber() =>
         Assert.Throws<JsonDataException>(() => Json.FromJson<Record>("{\"coin\": 12.5}"));
