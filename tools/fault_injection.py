@@ -105,6 +105,7 @@ def assets(app_dir, rng):
 
 def saves(app_dir, rng):
     tried = survived = lost = 0
+    reported = kept_count = 0
     with tempfile.TemporaryDirectory() as seed_dir:
         run(app_dir, seed_dir, 3000, ["--autoplay"])
         names = [n for n in os.listdir(seed_dir) if n.endswith(".save") or n == "prefs.json"]
@@ -122,7 +123,7 @@ def saves(app_dir, rng):
                         damaged[at] = rng.choice("0123456789abcdefxyz{}\"")
                     open(os.path.join(data, name), "w", encoding="ascii").write("".join(damaged))
                     code, err = run(app_dir, data, 600)
-                    kept = any(n.endswith(".damaged") for n in os.listdir(data))
+                    kept = any(n.startswith(name + ".") and n != name for n in os.listdir(data))
                     readable = saves_read(data)
                     changed = "".join(damaged) != original
                     if clear(code, err) and readable:
@@ -131,7 +132,13 @@ def saves(app_dir, rng):
                         lost += 1
                     if not clear(code, err):
                         print(f"  save {name} case {case}: exit {code}")
-                    _ = kept
+                    # Every file the game reports as damaged must still be there, beside the fresh one.
+                    if "could not be read" in err or "kept as" in err or "takes its default" in err:
+                        reported += 1
+                        kept_count += 1 if kept else 0
+                        if not kept:
+                            print(f"  save {name} case {case}: reported as damaged but not kept")
+    print(f"  damaged saves reported: {reported}, kept aside: {kept_count}")
     return tried, survived, lost
 
 
