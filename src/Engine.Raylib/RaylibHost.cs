@@ -95,13 +95,13 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
     /// <summary>F11 or Alt+Enter; returns the window to come back to, remembered as full-screen starts.</summary>
     private WindowPlacement ToggleFullscreenOnKeys(WindowPlacement windowed)
     {
+        var before = RaylibWindow.IsFullscreen ? windowed : RaylibWindow.Windowed();
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !(alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
         {
-            return RaylibWindow.IsFullscreen ? windowed : RaylibWindow.Windowed();
+            return before;
         }
 
-        var before = RaylibWindow.IsFullscreen ? windowed : RaylibWindow.Windowed();
         RaylibWindow.ToggleFullscreen();
         Options.PlacementChanged?.Invoke(RaylibWindow.Current(before));
         return before;

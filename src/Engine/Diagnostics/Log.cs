@@ -22,6 +22,13 @@ public static class Log
 
     public const int KeptFiles = 3;
 
+    /// <summary>A value quoted in a log line, cut after <paramref name="maxLength"/> characters: damaged data can be any length.</summary>
+    public static string Shorten(string text, int maxLength = 120)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        return text.Length <= maxLength ? text : text[..maxLength] + "…";
+    }
+
     public static void Debug(string message) => Write(new LogEntry(LogLevel.Debug, message ?? string.Empty));
 
     private static readonly Lock s_fileLock = new();

@@ -141,7 +141,8 @@ public static class Json
         }
         catch (JsonException ex)
         {
-            reason = ex.Message;
+            // Positions would be those of the one member tried on its own; the member is named instead.
+            reason = JsonDataException.Reason(ex);
             return false;
         }
         catch (InvalidOperationException ex)

@@ -78,7 +78,7 @@ public sealed class JsonDataException : Exception
     }
 
     // The serializer appends "Path: .. | LineNumber: .. | BytePositionInLine: .." to its messages; those are reported above.
-    private static string Reason(JsonException ex)
+    internal static string Reason(JsonException ex)
     {
         var message = ex.Message;
         var cut = message.IndexOf(" Path: ", StringComparison.Ordinal);

@@ -151,14 +151,8 @@ internal static class CashmachineBuilder
         menu.buttonNoToken = paid.SceneObject.AddComponent<CanvasGroup>();
 
         // The token and the advert badge sit at the left end; the words keep to the rest.
-        ClearOfIcon(free);
-        ClearOfIcon(paid);
-    }
-
-    private static void ClearOfIcon(Button button)
-    {
-        var label = RectTransform.Of(button.GetComponentInChildren<Label>(includeInactive: true)!.SceneObject);
-        label.OffsetMin += new Vector2(IconRoom, 0f);
+        LabelClearOfIcon(free, IconRoom);
+        LabelClearOfIcon(paid, IconRoom);
     }
 
     private const float IconRoom = 120f;

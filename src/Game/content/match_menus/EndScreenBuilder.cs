@@ -86,9 +86,7 @@ internal static class EndScreenBuilder
         offer.OnYesAfterRewarded += menu.ButtonYes;
 
         var claim = Button(choices, "Claim", "CLAIM x3", Green, new Vector2(0.5f, 0.165f), new Vector2(660f, 180f), 88f);
-        menu.claimMultiplicatorbuttonText = claim.GetComponentInChildren<Label>(includeInactive: true);
-        var label = RectTransform.Of(menu.claimMultiplicatorbuttonText!.SceneObject);
-        label.OffsetMin += new Vector2(90f, 0f);
+        menu.claimMultiplicatorbuttonText = LabelClearOfIcon(claim, 90f);
         var advert = AdvertButtons.Make(claim, EndGame.ClaimPlacement, 104f, new Vector2(86f, 8f));
         advert.OnClickBeforeRewarded += offer.ButtonYesBeforeRewarded;
         advert.OnClickAfterRewarded += offer.ButtonYesAfterRewarded;

@@ -92,6 +92,15 @@ internal static class MatchMenuLook
         return image;
     }
 
+    /// <summary>Keeps a button's label <paramref name="room"/> units clear of the icon at its left end (a token, an advert badge).</summary>
+    public static Label LabelClearOfIcon(Button button, float room)
+    {
+        ArgumentNullException.ThrowIfNull(button);
+        var label = button.GetComponentInChildren<Label>(includeInactive: true)!;
+        RectTransform.Of(label.SceneObject).OffsetMin += new Vector2(room, 0f);
+        return label;
+    }
+
     /// <summary>A chunky button with its label; the click is the caller's to wire.</summary>
     public static Button Button(RectTransform parent, string name, string text, Color colour, Vector2 anchor, Vector2 size, float fontSize)
     {

@@ -64,9 +64,7 @@ public abstract class Data<T>
     public StagedSave Stage()
     {
         OnBeforeSave();
-        return SaveSystem is PersistentDataPathFile<T> file
-            ? file.Stage()
-            : throw new InvalidOperationException($"Record '{Name}' is not kept in a file of its own.");
+        return SaveSystem.Stage();
     }
 
     /// <summary>

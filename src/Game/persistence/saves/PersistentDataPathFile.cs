@@ -23,7 +23,7 @@ public sealed class PersistentDataPathFile<T> : SaveSystem<T>
     public string FilePath => _file.Path;
 
     /// <summary>The JSON now, with the file it belongs in, for a save together with other records.</summary>
-    internal StagedSave Stage() => new(_file, Data.ToJson());
+    public override StagedSave Stage() => new(_file, Data.ToJson());
 
     /// <summary>Takes the JSON now, so later changes cannot tear it, and writes it on a worker.</summary>
     public override void Save()
@@ -52,16 +52,12 @@ public sealed class PersistentDataPathFile<T> : SaveSystem<T>
         var problems = Json.PopulateMembers(json, Data, FileName).Concat(Data.Repair()).ToList();
         foreach (var problem in problems)
         {
-            Log.Warning($"Save \"{FileName}\", field {Shorten(problem)}; the field takes its default and the rest of the record is kept.");
+            Log.Warning($"Save \"{FileName}\", field {Log.Shorten(problem, 300)}; the field takes its default and the rest of the record is kept.");
         }
 
         return problems.Count == 0;
     });
 
-    // A damaged value can be any length; the log line keeps the start of it.
-    private static string Shorten(string problem) => problem.Length <= MaxProblemLength ? problem : problem[..MaxProblemLength] + "…";
-
-    private const int MaxProblemLength = 300;
 
     public override void Unload()
     {

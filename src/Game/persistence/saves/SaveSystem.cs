@@ -19,6 +19,9 @@ public abstract class SaveSystem<T>
 
     public abstract void Save();
 
+    /// <summary>The record's JSON now, with the file it goes to, for a save together with others.</summary>
+    public abstract StagedSave Stage();
+
     public abstract void Load();
 
     public abstract void Unload();

@@ -36,6 +36,7 @@ public sealed partial class EasyQuorAdvertisement : Singleton<EasyQuorAdvertisem
     public bool debugNoAds;
 
     private bool unpromptedAdsEnabled = true;
+    private bool started;
     private float appliedBannerHeight;
     private bool isBannerDisplayed;
     private bool bIsBannerDisplayed;
@@ -130,8 +131,6 @@ public sealed partial class EasyQuorAdvertisement : Singleton<EasyQuorAdvertisem
             }
         }
     }
-
-    private bool started;
 
     private IAdService Ads => Service ?? throw new InvalidOperationException($"{nameof(EasyQuorAdvertisement)} needs its {nameof(Service)} set before it starts.");
 

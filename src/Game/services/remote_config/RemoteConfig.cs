@@ -54,7 +54,7 @@ public sealed class RemoteConfig
         }
         else
         {
-            Log.Warning($"Remote config \"{key}\": \"{Shorten(text)}\" is not a valid {type}; {reflectedField.DeclaringType?.Name}.{reflectedField.Name} stays {TextOf(reflectedField.GetValue(null))}.");
+            Log.Warning($"Remote config \"{key}\": \"{Log.Shorten(text, 80)}\" is not a valid {type}; {reflectedField.DeclaringType?.Name}.{reflectedField.Name} stays {TextOf(reflectedField.GetValue(null))}.");
         }
     }
 
@@ -78,9 +78,6 @@ public sealed class RemoteConfig
         return result;
     }
 
-    private const int MaxLoggedText = 80;
-
-    private static string Shorten(string text) => text.Length <= MaxLoggedText ? text : text[..MaxLoggedText] + "…";
 
     private static string TextOf(object? fieldValue) =>
         Convert.ToString(fieldValue, CultureInfo.InvariantCulture) ?? string.Empty;

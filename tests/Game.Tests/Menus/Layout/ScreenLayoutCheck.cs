@@ -36,7 +36,7 @@ internal static class ScreenLayoutCheck
             {
                 var (a, ra) = buttons[i];
                 var (b, rb) = buttons[j];
-                if (!IsWithin(a.Transform, b.Transform) && !IsWithin(b.Transform, a.Transform) && Overlap(ra, rb) > 4f)
+                if (!a.Transform.IsChildOf(b.Transform) && !b.Transform.IsChildOf(a.Transform) && Overlap(ra, rb) > 4f)
                 {
                     problems.Add($"buttons '{Path(a)}' {Show(ra)} and '{Path(b)}' {Show(rb)} overlap");
                 }
@@ -76,7 +76,7 @@ internal static class ScreenLayoutCheck
         {
             var rect = RectTransform.Of(button.SceneObject).ScreenRect;
             var hit = ui.EventSystem.Raycast(rect.Center);
-            if (hit is null || shown.Any(other => IsWithin(hit.Transform, other.Transform)))
+            if (hit is null || shown.Any(other => hit.Transform.IsChildOf(other.Transform)))
             {
                 visible.Add((button, rect));
             }
@@ -143,19 +143,6 @@ internal static class ScreenLayoutCheck
 
     private static float Overlap(Rect a, Rect b) =>
         MathF.Max(0f, MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X)) * MathF.Max(0f, MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y));
-
-    private static bool IsWithin(Transform inner, Transform outer)
-    {
-        for (var t = inner; t is not null; t = t.Parent)
-        {
-            if (t == outer)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 
     private static string Path(Component component)
     {

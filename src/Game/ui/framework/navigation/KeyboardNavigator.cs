@@ -268,7 +268,7 @@ public sealed class KeyboardNavigator : Component
                 continue;
             }
 
-            if (ui.EventSystem.Raycast(centre) is { } hit && IsWithin(hit.Transform, button.Transform))
+            if (ui.EventSystem.Raycast(centre) is { } hit && hit.Transform.IsChildOf(button.Transform))
             {
                 reachable.Add(button);
                 rects.Add(rect);
@@ -288,18 +288,5 @@ public sealed class KeyboardNavigator : Component
         }
 
         return true;
-    }
-
-    private static bool IsWithin(Transform hit, Transform button)
-    {
-        for (var at = hit; at is not null; at = at.Parent)
-        {
-            if (at == button)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }
