@@ -16,7 +16,7 @@ using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Benchmarks;
 
-using Platform = Tundrels.Levels.DontFalls.Platform;
+using Tundrels.Levels.DontFalls;
 
 /// <summary>
 /// One physics step of a don't-fall match: forty logs travelling eight touching lanes, each searching

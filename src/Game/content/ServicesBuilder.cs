@@ -5,7 +5,7 @@ using SmartKiln.Analytics;
 using SmartKiln.RemoteConfigs;
 using SmartKiln.Reviews;
 using Tundrels.Engine;
-using Tundrels.Platform.Ads;
+using Tundrels.LocalServices.Ads;
 
 namespace Tundrels.Content;
 

@@ -14,7 +14,7 @@ using Tundrels.Engine.Animation;
 using Tundrels.Engine.Rendering;
 using Tundrels.Engine.UI;
 using Tundrels.Levels;
-using Tundrels.Platform.Haptics;
+using Tundrels.LocalServices.Haptics;
 
 namespace Tundrels.Games;
 

@@ -3,7 +3,7 @@ using SmartGame.Games;
 using SmartKiln.Analytics;
 using SmartKiln.Tasks;
 using Tundrels.Games;
-using Tundrels.Platform.Haptics;
+using Tundrels.LocalServices.Haptics;
 
 namespace Tundrels.Levels;
 

@@ -10,7 +10,7 @@ using Tundrels.Engine.Animation;
 using Tundrels.Engine.Cameras;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Rendering;
-using Tundrels.Platform.Visuals;
+using Tundrels.LocalServices.Visuals;
 
 namespace Tundrels.Levels;
 

@@ -3,7 +3,7 @@ using SmartGame.Games;
 using SmartGame.Saves;
 using Tundrels.Content;
 using MiraboltTools.Menus;
-using Tundrels.Platform.Analytics;
+using Tundrels.LocalServices.Analytics;
 using Tundrels.Tests.Games;
 using Tundrels.Tests.Services.Analytics;
 

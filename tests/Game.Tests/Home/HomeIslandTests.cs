@@ -1,7 +1,7 @@
 using Tundrels.Levels;
 using Tundrels.Levels.MenuHomes;
 using Tundrels.Levels.MenuHomes.ProgressionPointModules;
-using Tundrels.Platform.Consent;
+using Tundrels.LocalServices.Consent;
 using Tundrels.Tests.Framework;
 
 namespace Tundrels.Tests.Home;

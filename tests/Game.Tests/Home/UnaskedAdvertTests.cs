@@ -3,7 +3,7 @@ using MiraboltTools.EasyQuorAdvertisements;
 using MiraboltTools.Menus;
 using Tundrels.Engine.UI;
 using Tundrels.Levels;
-using Tundrels.Platform.Ads;
+using Tundrels.LocalServices.Ads;
 using Tundrels.Tests.Framework;
 using Tundrels.Tests.Services.Ads;
 

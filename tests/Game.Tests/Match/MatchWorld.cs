@@ -1,7 +1,7 @@
 using Tundrels.Tests.Framework;
 using MiraboltTools.Menus;
 using SmartGame.Saves;
-using Tundrels.Platform.Analytics;
+using Tundrels.LocalServices.Analytics;
 using Tundrels.Tests.Services.Analytics;
 using SmartGame.Games;
 using SmartGame.Levels;

@@ -20,8 +20,7 @@ using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Content.DontFall;
 
-// The platform of the don't-fall mode, not the Tundrels.Platform adapters.
-using Platform = Tundrels.Levels.DontFalls.Platform;
+using Tundrels.Levels.DontFalls;
 
 /// <summary>What every don't-fall level is made of: the match, its players, lanes, platforms, cameras and pick-ups.</summary>
 public static class DontFallLevelParts

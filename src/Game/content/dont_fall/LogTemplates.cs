@@ -8,8 +8,7 @@ using Tundrels.Levels.DontFalls;
 
 namespace Tundrels.Content.DontFall;
 
-// The platform of the don't-fall mode, not the Tundrels.Platform adapters.
-using Platform = Tundrels.Levels.DontFalls.Platform;
+using Tundrels.Levels.DontFalls;
 
 /// <summary>The river's floating logs: bark-brown trunks lying along the lane, their tops level with the deck.</summary>
 public static class LogTemplates

@@ -8,8 +8,7 @@ using Tundrels.Levels.DontFalls;
 
 namespace Tundrels.Content.DontFall;
 
-// The platform of the don't-fall mode, not the Tundrels.Platform adapters.
-using Platform = Tundrels.Levels.DontFalls.Platform;
+using Tundrels.Levels.DontFalls;
 
 /// <summary>
 /// The snowy road's trucks: a cab in front of a box trailer whose snow-covered roof is the deck, level

@@ -6,8 +6,7 @@ using Tundrels.Engine.Physics;
 
 namespace Tundrels.Players.PlayerControllers;
 
-// The platform of the don't-fall mode, not the Tundrels.Platform adapters.
-using Platform = Tundrels.Levels.DontFalls.Platform;
+using Tundrels.Levels.DontFalls;
 
 /// <summary>
 /// Walking on platforms that move: the player is carried by the platform under it, steps over onto any

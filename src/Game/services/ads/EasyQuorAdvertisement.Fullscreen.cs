@@ -1,5 +1,5 @@
 using MiraboltTools.EasyAudios;
-using Tundrels.Platform.Ads;
+using Tundrels.LocalServices.Ads;
 
 namespace MiraboltTools.EasyQuorAdvertisements;
 

@@ -3,7 +3,7 @@ using MiraboltTools.TouchInput;
 using SmartKiln;
 using SmartKiln.DesignPatterns;
 using Tundrels.Engine.Scheduling;
-using Tundrels.Platform.Ads;
+using Tundrels.LocalServices.Ads;
 
 namespace MiraboltTools.EasyQuorAdvertisements;
 

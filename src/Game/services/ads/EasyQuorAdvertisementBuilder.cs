@@ -1,7 +1,7 @@
 using System.Numerics;
 using Tundrels.Engine;
 using Tundrels.Engine.UI;
-using Tundrels.Platform.Ads;
+using Tundrels.LocalServices.Ads;
 
 namespace MiraboltTools.EasyQuorAdvertisements;
 

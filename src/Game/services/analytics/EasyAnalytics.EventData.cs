@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using Tundrels.Platform.Analytics;
+using Tundrels.LocalServices.Analytics;
 
 namespace SmartKiln.Analytics;
 

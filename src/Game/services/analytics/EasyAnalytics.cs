@@ -1,6 +1,6 @@
 using SmartKiln.DesignPatterns;
 using Tundrels.Engine.Diagnostics;
-using Tundrels.Platform.Analytics;
+using Tundrels.LocalServices.Analytics;
 
 namespace SmartKiln.Analytics;
 

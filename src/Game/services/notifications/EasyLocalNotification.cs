@@ -2,7 +2,7 @@ using System.Globalization;
 using MiraboltTools.Core.DesignPatterns;
 using SmartKiln.Analytics;
 using Tundrels.Engine.Scheduling;
-using Tundrels.Platform.Notifications;
+using Tundrels.LocalServices.Notifications;
 
 namespace MiraboltTools.Notifications;
 

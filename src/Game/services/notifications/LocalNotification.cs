@@ -1,6 +1,6 @@
 using System.Globalization;
 using Tundrels.Engine;
-using Tundrels.Platform.Notifications;
+using Tundrels.LocalServices.Notifications;
 
 namespace MiraboltTools.Notifications;
 

@@ -1,5 +1,5 @@
 using Tundrels.Engine;
-using Tundrels.Platform.RemoteConfigs;
+using Tundrels.LocalServices.RemoteConfigs;
 
 namespace SmartKiln.RemoteConfigs;
 

@@ -1,6 +1,6 @@
 using SmartKiln.DesignPatterns;
 using Tundrels.Engine;
-using Tundrels.Platform.Reviews;
+using Tundrels.LocalServices.Reviews;
 
 namespace SmartKiln.Reviews;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tundrels.Engine;
 using Tundrels.Engine.Rendering;
 using Tundrels.Engine.UI;
-using Tundrels.Platform.Ads;
+using Tundrels.LocalServices.Ads;
 
 namespace Tundrels.Tests.Menus.Layout;
 

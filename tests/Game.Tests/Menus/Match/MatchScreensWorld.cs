@@ -6,7 +6,7 @@ using SmartKiln.Analytics;
 using Tundrels.Content.MatchMenus;
 using Tundrels.Engine;
 using Tundrels.Engine.Rendering;
-using Tundrels.Platform.Analytics;
+using Tundrels.LocalServices.Analytics;
 using Tundrels.Tests.Services.Ads;
 using Tundrels.Tests.Services.Analytics;
 using Tundrels.Tests.Services.Notifications;

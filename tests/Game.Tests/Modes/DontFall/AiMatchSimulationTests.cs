@@ -9,7 +9,7 @@ using Tundrels.Engine;
 using Tundrels.Engine.Assets;
 using Tundrels.Engine.Serialization;
 using Tundrels.Levels;
-using Tundrels.Platform.Analytics;
+using Tundrels.LocalServices.Analytics;
 using Tundrels.Tests.Games;
 using Tundrels.Tests.Services.Analytics;
 using Xunit.Abstractions;

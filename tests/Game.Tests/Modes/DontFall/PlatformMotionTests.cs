@@ -5,7 +5,7 @@ using Tundrels.Levels.DontFalls;
 
 namespace Tundrels.Tests.Modes.DontFall;
 
-using Platform = Tundrels.Levels.DontFalls.Platform;
+using Tundrels.Levels.DontFalls;
 
 public sealed class PlatformMotionTests : PlatformRig
 {

@@ -12,7 +12,7 @@ using Tundrels.Tests.Match;
 
 namespace Tundrels.Tests.Modes.DontFall;
 
-using Platform = Tundrels.Levels.DontFalls.Platform;
+using Tundrels.Levels.DontFalls;
 
 /// <summary>
 /// The game booted with no match: lanes, logs and players made by hand, a platform manager for the

@@ -3,7 +3,7 @@ using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Tests.Modes.DontFall;
 
-using Platform = Tundrels.Levels.DontFalls.Platform;
+using Tundrels.Levels.DontFalls;
 
 public sealed class PlatformWalkingTests : PlatformRig
 {

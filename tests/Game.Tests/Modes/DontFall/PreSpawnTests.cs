@@ -4,7 +4,7 @@ using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Tests.Modes.DontFall;
 
-using Platform = Tundrels.Levels.DontFalls.Platform;
+using Tundrels.Levels.DontFalls;
 
 public sealed class PreSpawnTests : DontFallMatch
 {

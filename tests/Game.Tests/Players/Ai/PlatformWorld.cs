@@ -12,8 +12,7 @@ using TaskStatus = Tundrels.Engine.Behaviours.TaskStatus;
 
 namespace Tundrels.Tests.Players.Ai;
 
-// The platform of the don't-fall mode, not the Tundrels.Platform adapters.
-using Platform = Tundrels.Levels.DontFalls.Platform;
+using Tundrels.Levels.DontFalls;
 
 /// <summary>
 /// Platforms on lanes running along +z, one lane per platform, 1.8 wide so that platforms on lanes 2

@@ -1,4 +1,4 @@
-using Tundrels.Platform.Ads;
+using Tundrels.LocalServices.Ads;
 
 namespace Tundrels.Tests.Services.Ads;
 

@@ -1,6 +1,6 @@
 using Tundrels.Engine;
 using Tundrels.Engine.UI;
-using Tundrels.Platform.Ads;
+using Tundrels.LocalServices.Ads;
 using Tundrels.Tests.Framework;
 
 namespace Tundrels.Tests.Services.Ads;

@@ -1,5 +1,5 @@
 using Tundrels.Engine.Diagnostics;
-using Tundrels.Platform.Ads;
+using Tundrels.LocalServices.Ads;
 
 namespace Tundrels.Tests.Services.Ads;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using SmartKiln.Analytics;
-using Tundrels.Platform.Analytics;
+using Tundrels.LocalServices.Analytics;
 using Tundrels.Tests.Framework;
 using SdkAnalytics = MiraboltSDK.Analytics;
 

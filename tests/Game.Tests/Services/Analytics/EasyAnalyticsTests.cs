@@ -1,7 +1,7 @@
 using SmartKiln.Analytics;
 using Tundrels.Engine;
 using Tundrels.Engine.Diagnostics;
-using Tundrels.Platform.Analytics;
+using Tundrels.LocalServices.Analytics;
 using Tundrels.Tests.Framework;
 
 namespace Tundrels.Tests.Services.Analytics;

@@ -1,4 +1,4 @@
-using Tundrels.Platform.Analytics;
+using Tundrels.LocalServices.Analytics;
 
 namespace Tundrels.Tests.Services.Analytics;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using MiraboltSDK;
 using Tundrels.Engine.UI;
-using Tundrels.Platform.Consent;
+using Tundrels.LocalServices.Consent;
 using Tundrels.Tests.Framework;
 
 namespace Tundrels.Tests.Services.Consent;

@@ -1,7 +1,7 @@
 using MiraboltTools.Notifications;
 using Tundrels.Engine;
 using Tundrels.Engine.Diagnostics;
-using Tundrels.Platform.Notifications;
+using Tundrels.LocalServices.Notifications;
 using Tundrels.Tests.Framework;
 using SdkAnalytics = MiraboltSDK.Analytics;
 

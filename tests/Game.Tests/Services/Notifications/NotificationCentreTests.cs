@@ -3,7 +3,7 @@ using MiraboltTools.Notifications;
 using Tundrels.Engine;
 using Tundrels.Engine.Diagnostics;
 using Tundrels.Engine.Hosting;
-using Tundrels.Platform.Notifications;
+using Tundrels.LocalServices.Notifications;
 using Tundrels.Tests.Framework;
 
 namespace Tundrels.Tests.Services.Notifications;

@@ -1,6 +1,6 @@
 using System.Text;
 using Tundrels.Engine.Diagnostics;
-using Tundrels.Platform.RemoteConfigs;
+using Tundrels.LocalServices.RemoteConfigs;
 
 namespace Tundrels.Tests.Services.RemoteConfig;
 

@@ -1,6 +1,6 @@
 using System.Text;
 using SmartKiln.RemoteConfigs;
-using Tundrels.Platform.RemoteConfigs;
+using Tundrels.LocalServices.RemoteConfigs;
 using Tundrels.Tests.Framework;
 
 namespace Tundrels.Tests.Services.RemoteConfig;

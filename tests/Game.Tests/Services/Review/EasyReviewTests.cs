@@ -1,7 +1,7 @@
 using System.Numerics;
 using SmartKiln.Reviews;
 using Tundrels.Engine.UI;
-using Tundrels.Platform.Reviews;
+using Tundrels.LocalServices.Reviews;
 using Tundrels.Tests.Framework;
 
 namespace Tundrels.Tests.Services.Review;

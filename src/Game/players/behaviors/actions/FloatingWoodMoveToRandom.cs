@@ -4,8 +4,7 @@ using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Players.Behaviors.Actions;
 
-// The platform of the don't-fall mode, not the Tundrels.Platform adapters.
-using Platform = Tundrels.Levels.DontFalls.Platform;
+using Tundrels.Levels.DontFalls;
 
 /// <summary>
 /// Steps to a deck point of the player's platform or of one touching it: any of them, or with

@@ -1,0 +1,8 @@
+namespace Tundrels.LocalServices.Analytics;
+
+public enum DependencyStatus
+{
+    Available,
+    UnavailableMissing,
+    UnavailableOther,
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using SmartGame.Games;
+using Tundrels.Engine;
+using Tundrels.Engine.Animation;
+using Tundrels.Engine.Rendering;
+
+namespace Tundrels.LocalServices.Haptics;
+
+/// <summary>
+/// Success and failure feedback. A desktop has no vibration motor, so the main camera's picture gives
+/// a short sideways nudge instead; the player's vibration switch turns it off like it would the motor.
+/// </summary>
+public static class HapticFeedback
+{
+    public const float SuccessStrength = 0.06f;
+    public const float FailureStrength = 0.16f;
+
+    private const float Out = 0.04f;
+    private const float Back = 0.06f;
+    private const float Settle = 0.08f;
+
+    public static bool IsInitialized { get; private set; }
+
+    public static void Initialize() => IsInitialized = true;
+
+    public static void Release() => IsInitialized = false;
+
+    public static void Success() => Nudge(SuccessStrength);
+
+    public static void Failure() => Nudge(FailureStrength);
+
+    private static void Nudge(float strength)
+    {
+        if (!IsInitialized || Game.Instance is { PlayerSetting.VibratorEnabled: false } || Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        // The picture moves, not the camera object: a camera brain places that object every frame.
+        Tweens.Kill(camera, complete: true);
+        var sideways = 0f;
+        void Apply(float value)
+        {
+            sideways = value;
+            camera.ViewOffset = Matrix4x4.CreateTranslation(-value, 0f, 0f);
+        }
+
+        Tweens.Sequence()
+            .Append(Tweens.To(() => sideways, Apply, strength, Out).SetEase(Ease.OutQuad))
+            .Append(Tweens.To(() => sideways, Apply, -strength * 0.6f, Back).SetEase(Ease.InOutQuad))
+            .Append(Tweens.To(() => sideways, Apply, 0f, Settle).SetEase(Ease.OutQuad))
+            .OnComplete(camera.ResetViewOffset)
+            .SetUnscaled()
+            .SetTarget(camera);
+    }
+}

@@ -1,8 +1,0 @@
-namespace Tundrels.Platform.Ads;
-
-public enum AdFormat
-{
-    Banner = 0,
-    Interstitial = 1,
-    Rewarded = 2,
-}

@@ -1,8 +1,0 @@
-namespace Tundrels.Platform.Analytics;
-
-public enum DependencyStatus
-{
-    Available,
-    UnavailableMissing,
-    UnavailableOther,
-}

@@ -1,8 +1,0 @@
-namespace Tundrels.Platform.Notifications;
-
-/// <summary>The notification centre's file in the data directory.</summary>
-internal sealed class NotificationFile
-{
-    public List<PostedNotification> scheduled = [];
-    public List<PostedNotification> displayed = [];
-}

@@ -1,8 +1,0 @@
-namespace Tundrels.Platform.Notifications;
-
-/// <summary>How the application was started: the app sets this from its command line before the first scene.</summary>
-public static class NotificationLaunch
-{
-    /// <summary>The id of the reminder the player opened the game from; none for an ordinary start.</summary>
-    public static int? OpenedFromNotificationId { get; set; }
-}
