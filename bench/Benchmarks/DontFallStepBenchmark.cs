@@ -15,9 +15,6 @@ using Tundrels.Levels.DontFalls;
 using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Benchmarks;
-
-using Tundrels.Levels.DontFalls;
-
 /// <summary>
 /// One physics step of a don't-fall match: forty logs travelling eight touching lanes, each searching
 /// for its neighbours in its turn, and ten opponents walking about on them, stepping across and sliding

@@ -3,15 +3,15 @@ using SmartGame.Games;
 using SmartGame.Saves;
 using SmartKiln.DesignPatterns;
 using Tundrels.Content;
-using Tundrels.LocalServices.Analytics;
-using Tundrels.LocalServices.Notifications;
-using Tundrels.LocalServices.RemoteConfigs;
 using Tundrels.Engine;
 using Tundrels.Engine.Assets;
 using Tundrels.Engine.Diagnostics;
 using Tundrels.Engine.Hosting;
 using Tundrels.Engine.RaylibBackend;
 using Tundrels.Engine.Storage;
+using Tundrels.LocalServices.Analytics;
+using Tundrels.LocalServices.Notifications;
+using Tundrels.LocalServices.RemoteConfigs;
 
 namespace Tundrels.App;
 

@@ -1,7 +1,7 @@
-using Tundrels.Engine.Hosting;
 using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
+using Tundrels.Engine.Hosting;
 using Tundrels.Engine.Rendering;
 using Color = Tundrels.Engine.Rendering.Color;
 using EngineMesh = Tundrels.Engine.Rendering.Mesh;

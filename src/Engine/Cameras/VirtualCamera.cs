@@ -1,6 +1,6 @@
-using Tundrels.Engine.Rendering;
 using System.Numerics;
 using Tundrels.Engine.Mathematics;
+using Tundrels.Engine.Rendering;
 
 namespace Tundrels.Engine.Cameras;
 

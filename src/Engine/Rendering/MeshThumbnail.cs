@@ -155,7 +155,7 @@ public static class MeshThumbnail
     {
         var resolution = size * Samples;
         var pixels = new Color[size * size];
-        const float share = 1f / (Samples * Samples);
+        const float Share = 1f / (Samples * Samples);
         for (var y = 0; y < size; y++)
         {
             for (var x = 0; x < size; x++)
@@ -174,7 +174,7 @@ public static class MeshThumbnail
                     }
                 }
 
-                pixels[(y * size) + x] = alpha > 0f ? new Color(r / alpha, g / alpha, b / alpha, alpha * share) : Color.Clear;
+                pixels[(y * size) + x] = alpha > 0f ? new Color(r / alpha, g / alpha, b / alpha, alpha * Share) : Color.Clear;
             }
         }
 

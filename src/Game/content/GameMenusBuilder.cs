@@ -1,6 +1,6 @@
-using MiraboltTools.Menus.Navigation;
 using System.Numerics;
 using MiraboltTools.Menus;
+using MiraboltTools.Menus.Navigation;
 using MiraboltTools.VirtualJoysticks;
 using Tundrels.Content.HomeMenus;
 using Tundrels.Content.MatchMenus;

@@ -1,7 +1,7 @@
-using MiraboltTools.EasyQuorAdvertisements;
 using System.Numerics;
 using CharacterGenerators;
 using MiraboltTools.EasyAudios;
+using MiraboltTools.EasyQuorAdvertisements;
 using MiraboltTools.Menus;
 using MiraboltTools.TouchInput;
 using MiraboltTools.VirtualJoysticks;

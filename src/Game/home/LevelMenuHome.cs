@@ -1,8 +1,8 @@
 using System.Numerics;
+using MiraboltTools.EasyQuorAdvertisements;
 using SmartCameras;
 using SmartGame.Games;
 using SmartGame.Levels.LevelScenes;
-using MiraboltTools.EasyQuorAdvertisements;
 using SmartKiln.RemoteConfigs;
 using Tundrels.Cameras;
 using Tundrels.Engine.Splines;

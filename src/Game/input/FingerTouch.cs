@@ -32,9 +32,11 @@ public sealed class FingerTouch
         this.isOverUI = isOverUI;
     }
 
+#pragma warning disable IDE1006 // the touch record's own lower-case names, read by every touch handler
     /// <summary>Movement since the previous frame.</summary>
     public Vector2 delta => current - previous;
 
     /// <summary>Movement since the finger went down.</summary>
     public Vector2 diff => current - start;
+#pragma warning restore IDE1006
 }

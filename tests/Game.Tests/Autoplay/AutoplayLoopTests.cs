@@ -1,9 +1,9 @@
-using Tundrels.Tests.Framework;
+using MiraboltTools.Menus;
 using SmartGame.Games;
 using SmartGame.Saves;
 using Tundrels.Content;
-using MiraboltTools.Menus;
 using Tundrels.LocalServices.Analytics;
+using Tundrels.Tests.Framework;
 using Tundrels.Tests.Games;
 using Tundrels.Tests.Services.Analytics;
 

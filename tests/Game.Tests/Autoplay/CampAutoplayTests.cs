@@ -1,7 +1,7 @@
-using Tundrels.Tests.Framework;
 using MiraboltTools.Menus;
 using Tundrels.Content;
 using Tundrels.Levels;
+using Tundrels.Tests.Framework;
 using Tundrels.Tests.Games;
 
 namespace Tundrels.Tests.Autoplay;

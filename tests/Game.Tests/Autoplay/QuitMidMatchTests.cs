@@ -1,8 +1,8 @@
-using Tundrels.Tests.Framework;
 using MiraboltTools.Menus;
 using SmartGame.Games;
 using Tundrels.Content;
 using Tundrels.Levels;
+using Tundrels.Tests.Framework;
 using Tundrels.Tests.Games;
 
 namespace Tundrels.Tests.Autoplay;

@@ -1,5 +1,5 @@
-using Tundrels.Tests.Framework;
 using MiraboltTools.Menus;
+using Tundrels.Tests.Framework;
 
 namespace Tundrels.Tests.Games;
 

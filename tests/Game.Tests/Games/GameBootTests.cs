@@ -1,10 +1,10 @@
-using Tundrels.Tests.Framework;
-using Tundrels.Engine.Rendering;
 using CharacterGenerators;
 using Fraymark.Games;
 using SmartGame.Games;
 using SmartGame.Levels;
+using Tundrels.Engine.Rendering;
 using Tundrels.Games;
+using Tundrels.Tests.Framework;
 
 namespace Tundrels.Tests.Games;
 

@@ -1,9 +1,9 @@
-using Tundrels.Tests.Framework;
 using MiraboltTools.Menus;
 using SmartGame.Games;
 using SmartGame.Saves;
 using Tundrels.Levels;
 using Tundrels.Levels.MenuHomes;
+using Tundrels.Tests.Framework;
 using Tundrels.Tests.Games;
 
 namespace Tundrels.Tests.Home;

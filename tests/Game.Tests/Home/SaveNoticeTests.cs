@@ -1,9 +1,9 @@
-using Tundrels.Tests.Framework;
-using MiraboltTools.Menus;
 using MiraboltTools.Core.Saves.SaveSystems;
+using MiraboltTools.Menus;
 using SmartGame.Games;
 using Tundrels.Engine.Input;
 using Tundrels.Levels;
+using Tundrels.Tests.Framework;
 using Tundrels.Tests.Games;
 
 namespace Tundrels.Tests.Home;

@@ -1,16 +1,16 @@
-using Tundrels.Tests.Framework;
 using MiraboltTools.Menus;
-using SmartGame.Saves;
-using Tundrels.LocalServices.Analytics;
-using Tundrels.Tests.Services.Analytics;
 using SmartGame.Games;
 using SmartGame.Levels;
+using SmartGame.Saves;
 using Tundrels.Content;
 using Tundrels.Content.Match;
 using Tundrels.Engine;
 using Tundrels.Games;
 using Tundrels.Levels;
+using Tundrels.LocalServices.Analytics;
+using Tundrels.Tests.Framework;
 using Tundrels.Tests.Games;
+using Tundrels.Tests.Services.Analytics;
 
 namespace Tundrels.Tests.Match;
 

@@ -1,6 +1,6 @@
 using SmartGame.Games;
-using Tundrels.Levels;
 using SmartGame.Saves;
+using Tundrels.Levels;
 
 namespace Tundrels.Tests.Match;
 

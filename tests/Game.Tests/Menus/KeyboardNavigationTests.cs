@@ -1,4 +1,3 @@
-using Tundrels.Tests.Framework;
 using System.Numerics;
 using MiraboltTools.Menus;
 using MiraboltTools.Menus.Navigation;
@@ -7,6 +6,7 @@ using Tundrels.Engine;
 using Tundrels.Engine.Input;
 using Tundrels.Engine.Rendering;
 using Tundrels.Levels;
+using Tundrels.Tests.Framework;
 using Tundrels.Tests.Games;
 using Tundrels.Tests.Home;
 

@@ -19,9 +19,6 @@ using Tundrels.Levels.Timelines;
 using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Content.DontFall;
-
-using Tundrels.Levels.DontFalls;
-
 /// <summary>What every don't-fall level is made of: the match, its players, lanes, platforms, cameras and pick-ups.</summary>
 public static class DontFallLevelParts
 {

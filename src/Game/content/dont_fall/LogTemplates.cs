@@ -7,9 +7,6 @@ using Tundrels.Engine.Rendering;
 using Tundrels.Levels.DontFalls;
 
 namespace Tundrels.Content.DontFall;
-
-using Tundrels.Levels.DontFalls;
-
 /// <summary>The river's floating logs: bark-brown trunks lying along the lane, their tops level with the deck.</summary>
 public static class LogTemplates
 {

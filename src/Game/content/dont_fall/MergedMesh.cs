@@ -1,6 +1,6 @@
-using Tundrels.Engine.Mathematics;
 using System.Numerics;
 using Tundrels.Engine;
+using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Rendering;
 
 namespace Tundrels.Content.DontFall;

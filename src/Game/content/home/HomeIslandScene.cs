@@ -1,8 +1,8 @@
 using System.Numerics;
 using CharacterGenerators;
+using MiraboltTools.Menus;
 using SmartCameras;
 using Tundrels.Cameras;
-using MiraboltTools.Menus;
 using Tundrels.Content.Camp;
 using Tundrels.Content.Characters;
 using Tundrels.Content.HomePoints;

@@ -1,12 +1,12 @@
-using MiraboltTools.Menus.Navigation;
 using System.Numerics;
 using Menus;
 using MiraboltTools.Menus;
 using MiraboltTools.Menus.Foundations;
-using Tundrels.Engine.UI;
+using MiraboltTools.Menus.Navigation;
 using Tundrels.Content.HomeMenus;
 using Tundrels.Content.MatchMenus;
 using Tundrels.Engine.Rendering;
+using Tundrels.Engine.UI;
 using static Tundrels.Content.MatchMenus.MatchMenuLook;
 
 namespace Tundrels.Content.Home;

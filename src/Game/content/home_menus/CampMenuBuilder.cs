@@ -1,7 +1,7 @@
-using MiraboltTools.Menus.Navigation;
 using System.Numerics;
 using Menus.Camps;
 using MiraboltTools.Menus;
+using MiraboltTools.Menus.Navigation;
 using MiraboltTools.Menus.Skins;
 using Tundrels.Content.MatchMenus;
 using Tundrels.Engine.Rendering;

@@ -1,9 +1,9 @@
-using MiraboltTools.Menus.Navigation;
 using System.Numerics;
 using CharacterGenerators;
 using Menus;
 using MiraboltTools.Menus;
 using MiraboltTools.Menus.Foundations;
+using MiraboltTools.Menus.Navigation;
 using Tundrels.Content.MatchMenus;
 using Tundrels.Engine;
 using Tundrels.Engine.Rendering;

@@ -1,9 +1,9 @@
-using MiraboltTools.Menus.Navigation;
 using System.Numerics;
 using CharacterGenerators;
 using Menus;
 using Menus.Shops;
 using MiraboltTools.Menus;
+using MiraboltTools.Menus.Navigation;
 using Tundrels.Content.MatchMenus;
 using Tundrels.Engine.Rendering;
 using Tundrels.Engine.UI;

@@ -1,10 +1,10 @@
-using MiraboltTools.Menus.Navigation;
 using System.Numerics;
 using Menus;
 using Menus.Match;
 using MiraboltTools.EasyQuorAdvertisements;
 using MiraboltTools.Menus;
 using MiraboltTools.Menus.Foundations;
+using MiraboltTools.Menus.Navigation;
 using Tundrels.Engine.Rendering;
 using Tundrels.Engine.UI;
 using static Tundrels.Content.MatchMenus.MatchMenuLook;

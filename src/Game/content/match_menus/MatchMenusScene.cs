@@ -3,6 +3,7 @@ using System.Numerics;
 using Menus;
 using Menus.Match;
 using MiraboltTools.Menus;
+using SmartGame.Games;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;
 using Tundrels.Engine.Assets;
@@ -10,7 +11,6 @@ using Tundrels.Engine.Diagnostics;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Rendering;
 using Tundrels.Engine.Scheduling;
-using SmartGame.Games;
 using Tundrels.Levels;
 
 namespace Tundrels.Content.MatchMenus;

@@ -1,7 +1,7 @@
-using MiraboltTools.Menus.Navigation;
 using System.Numerics;
 using Menus;
 using MiraboltTools.Menus;
+using MiraboltTools.Menus.Navigation;
 using Tundrels.Engine;
 using Tundrels.Engine.Rendering;
 using Tundrels.Engine.UI;

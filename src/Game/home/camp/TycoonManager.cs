@@ -1,6 +1,6 @@
-using SmartGame.Saves;
-using MiraboltTools.Core.Saves.SaveSystems;
 using MiraboltTools.Core.DesignPatterns;
+using MiraboltTools.Core.Saves.SaveSystems;
+using SmartGame.Saves;
 
 namespace MiraboltTools.Tycoons;
 

@@ -1,8 +1,8 @@
 using CharacterGenerators;
 using SmartGame.Games;
-using Tundrels.Levels.MenuHomes.Characters;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;
+using Tundrels.Levels.MenuHomes.Characters;
 
 namespace Tundrels.Levels.MenuHomes.InCampCharacters;
 

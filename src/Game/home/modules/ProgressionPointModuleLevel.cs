@@ -1,8 +1,8 @@
 using System.Numerics;
-using SmartKiln.Analytics;
 using MiraboltTools.EasyQuorAdvertisements;
 using SmartGame.Games;
 using SmartGame.Levels;
+using SmartKiln.Analytics;
 using SmartKiln.Tasks;
 using Tundrels.Engine.Rendering;
 using Tundrels.Games;

@@ -3,10 +3,9 @@ using Fraymark.Players;
 using SmartGame.Games;
 using SmartKiln;
 using Tundrels.Engine.Physics;
+using Tundrels.Levels.DontFalls;
 
 namespace Tundrels.Players.PlayerControllers;
-
-using Tundrels.Levels.DontFalls;
 
 /// <summary>
 /// Walking on platforms that move: the player is carried by the platform under it, steps over onto any

@@ -1,7 +1,7 @@
 using System.Numerics;
 using CharacterGenerators;
-using MiraboltTools.Menus;
 using Menus.Floatings;
+using MiraboltTools.Menus;
 using SmartCameras;
 using SmartKiln;
 using Tundrels.Engine;

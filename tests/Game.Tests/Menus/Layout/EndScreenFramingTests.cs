@@ -1,4 +1,3 @@
-using Tundrels.Tests.Framework;
 using System.Numerics;
 using MiraboltTools.Menus;
 using SmartCameras;
@@ -6,6 +5,7 @@ using Tundrels.Autoplay;
 using Tundrels.Engine;
 using Tundrels.Engine.UI;
 using Tundrels.Levels;
+using Tundrels.Tests.Framework;
 using Tundrels.Tests.Games;
 
 namespace Tundrels.Tests.Menus.Layout;

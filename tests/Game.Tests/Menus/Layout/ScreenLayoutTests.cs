@@ -1,9 +1,9 @@
-using Tundrels.Tests.Framework;
 using Menus;
 using MiraboltTools.EasyQuorAdvertisements;
 using Tundrels.Autoplay;
 using Tundrels.Engine;
 using Tundrels.Levels;
+using Tundrels.Tests.Framework;
 using Tundrels.Tests.Games;
 
 namespace Tundrels.Tests.Menus.Layout;

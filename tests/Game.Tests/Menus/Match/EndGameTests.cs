@@ -1,8 +1,8 @@
 using Menus;
 using Menus.Match;
 using MiraboltSDK;
-using MiraboltTools.EasyQuorAdvertisements;
 using MiraboltTools.Core.Saves.SaveSystems;
+using MiraboltTools.EasyQuorAdvertisements;
 using MiraboltTools.Menus;
 using SmartGame.Saves;
 using Tundrels.Engine.UI;

@@ -1,4 +1,3 @@
-using Tundrels.Tests.Framework;
 using System.Diagnostics;
 using System.Globalization;
 using MiraboltTools.Menus;
@@ -10,6 +9,7 @@ using Tundrels.Engine.Assets;
 using Tundrels.Engine.Serialization;
 using Tundrels.Levels;
 using Tundrels.LocalServices.Analytics;
+using Tundrels.Tests.Framework;
 using Tundrels.Tests.Games;
 using Tundrels.Tests.Services.Analytics;
 using Xunit.Abstractions;

@@ -1,10 +1,10 @@
-using Tundrels.Tests.Framework;
 using MiraboltTools.Menus;
 using SmartGame.Levels;
 using Tundrels.Content.DontFall;
 using Tundrels.Engine.Animation;
 using Tundrels.Levels;
 using Tundrels.Levels.DontFalls;
+using Tundrels.Tests.Framework;
 using Tundrels.Tests.Games;
 
 namespace Tundrels.Tests.Modes.DontFall;

@@ -5,8 +5,6 @@ using Tundrels.Levels.DontFalls;
 
 namespace Tundrels.Tests.Modes.DontFall;
 
-using Tundrels.Levels.DontFalls;
-
 public sealed class PlatformMotionTests : PlatformRig
 {
     [Fact]

@@ -11,9 +11,6 @@ using Tundrels.Players.PlayerControllers;
 using Tundrels.Tests.Match;
 
 namespace Tundrels.Tests.Modes.DontFall;
-
-using Tundrels.Levels.DontFalls;
-
 /// <summary>
 /// The game booted with no match: lanes, logs and players made by hand, a platform manager for the
 /// speed (1 unit per second until play frames change it), and play's physics steps sent by a stand-in

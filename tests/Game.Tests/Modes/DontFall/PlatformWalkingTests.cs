@@ -1,9 +1,8 @@
 using System.Numerics;
+using Tundrels.Levels.DontFalls;
 using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Tests.Modes.DontFall;
-
-using Tundrels.Levels.DontFalls;
 
 public sealed class PlatformWalkingTests : PlatformRig
 {

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Tundrels.Content.DontFall;
+using Tundrels.Levels.DontFalls;
 using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Tests.Modes.DontFall;
-
-using Tundrels.Levels.DontFalls;
 
 public sealed class PreSpawnTests : DontFallMatch
 {

@@ -3,11 +3,10 @@ using Tundrels.Collectibles;
 using Tundrels.Content.DontFall;
 using Tundrels.Content.Match;
 using Tundrels.Engine.Animation;
+using Tundrels.Levels.DontFalls;
 using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Tests.Modes.DontFall;
-
-using Tundrels.Levels.DontFalls;
 
 public sealed class SpawnScheduleTests : DontFallMatch
 {

@@ -1,5 +1,5 @@
-using Tundrels.Engine.Animation;
 using Fraymark.Players;
+using Tundrels.Engine.Animation;
 using Tundrels.Players.Behaviors.Composites;
 using TaskStatus = Tundrels.Engine.Behaviours.TaskStatus;
 

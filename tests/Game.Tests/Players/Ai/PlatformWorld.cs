@@ -11,9 +11,6 @@ using Tundrels.Players.PlayerControllers;
 using TaskStatus = Tundrels.Engine.Behaviours.TaskStatus;
 
 namespace Tundrels.Tests.Players.Ai;
-
-using Tundrels.Levels.DontFalls;
-
 /// <summary>
 /// Platforms on lanes running along +z, one lane per platform, 1.8 wide so that platforms on lanes 2
 /// apart touch where they lie side by side and 4 apart never. By default lanes are 200 units long and

@@ -1,7 +1,7 @@
-using Tundrels.Tests.Framework;
 using System.Numerics;
 using Tundrels.Engine.Rendering;
 using Tundrels.LocalServices.Haptics;
+using Tundrels.Tests.Framework;
 using Tundrels.Tests.Games;
 
 namespace Tundrels.Tests.Services.Haptics;

@@ -1,10 +1,10 @@
 using System.Numerics;
+using Tundrels.Content.Gallery;
 using Tundrels.Engine;
 using Tundrels.Engine.Cameras;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Rendering;
 using Tundrels.Engine.UI;
-using Tundrels.Content.Gallery;
 
 namespace Tundrels.Content.Camp;
 

@@ -1,10 +1,9 @@
 using System.Numerics;
 using Tundrels.Engine;
+using Tundrels.Levels.DontFalls;
 using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Players.Behaviors.Actions;
-
-using Tundrels.Levels.DontFalls;
 
 /// <summary>
 /// Steps to a deck point of the player's platform or of one touching it: any of them, or with

@@ -1,7 +1,7 @@
-using Tundrels.Engine.Input;
 using MiraboltTools.Core.DesignPatterns;
 using MiraboltTools.Menus.Transitions;
 using Tundrels.Engine;
+using Tundrels.Engine.Input;
 using Tundrels.Engine.Rendering;
 using Tundrels.Engine.UI;
 

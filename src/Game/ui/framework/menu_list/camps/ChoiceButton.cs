@@ -1,7 +1,7 @@
+using System.Numerics;
 using MiraboltTools.Core.DesignPatterns;
 using MiraboltTools.Menus.Foundations;
 using MiraboltTools.Menus.Skins;
-using System.Numerics;
 using Tundrels.Engine.Rendering;
 using Tundrels.Engine.UI;
 

@@ -1,7 +1,7 @@
-using MiraboltTools.Menus.Utils;
 using System.Globalization;
 using MiraboltTools.Core.DesignPatterns;
 using MiraboltTools.Menus.Foundations;
+using MiraboltTools.Menus.Utils;
 using SmartKiln.Analytics;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;

@@ -1,8 +1,8 @@
-using MiraboltTools.Menus.Utils;
 using CharacterGenerators;
 using MiraboltTools.EasyQuorAdvertisements;
 using MiraboltTools.Menus;
 using MiraboltTools.Menus.Foundations;
+using MiraboltTools.Menus.Utils;
 using SmartGame.Games;
 using SmartKiln.Analytics;
 using Tundrels.Engine;
