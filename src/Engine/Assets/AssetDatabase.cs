@@ -5,12 +5,14 @@ namespace Tundrels.Engine.Assets;
 
 /// <summary>
 /// Authored data shipped with the game: JSON files under <see cref="Root"/>, loaded by name
-/// ("levels/level1" is levels/level1.json). Assets never change at run time, so each is loaded once.
+/// ("levels/level1" is levels/level1.json), each once per database.
 /// </summary>
 public sealed class AssetDatabase
 {
-    private static readonly Lazy<AssetDatabase> s_default =
-        new(() => new AssetDatabase(Path.Combine(AppContext.BaseDirectory, "assets")));
+    // One per world: some loaded assets hold run-time state (the camp's store keeps its levels), which
+    // two games in one process must not share.
+    private static readonly WorldLocal<AssetDatabase> s_default =
+        new(static () => new AssetDatabase(Path.Combine(AppContext.BaseDirectory, "assets")));
 
     private readonly ConcurrentDictionary<(string Name, Type Type), Lazy<object>> _cache = new();
 
@@ -20,7 +22,7 @@ public sealed class AssetDatabase
         Root = Path.GetFullPath(root);
     }
 
-    /// <summary>The assets/ folder next to the game's executable.</summary>
+    /// <summary>The assets/ folder next to the game's executable, as the calling world loads it.</summary>
     public static AssetDatabase Default => s_default.Value;
 
     public string Root { get; }

@@ -11,13 +11,17 @@ namespace Tundrels.Engine;
 
 /// <summary>
 /// One running game: its scenes, clock, input, routines and tweens. Everything runs on the thread
-/// that ticks the world; <see cref="Current"/> is per thread so parallel tests each get their own.
+/// that ticks the world. <see cref="Current"/> follows the flow of execution, not the thread, so
+/// parallel tests each keep their own even when the test runner resumes them on another thread, and
+/// work a world starts on a worker (a save, a service's answer) still sees that world.
 /// </summary>
 public sealed class World
 {
-    [ThreadStatic] private static World? current;
+    private static readonly AsyncLocal<World?> current = new();
 
     private readonly LifecycleDispatcher dispatcher;
+    private readonly Lock localsLock = new();
+    private object?[] locals = [];
     private string? dataDirectory;
     private FileStorage? storage;
     private Preferences? preferences;
@@ -38,10 +42,10 @@ public sealed class World
         Scenes = new SceneManager(this);
     }
 
-    /// <summary>The world of the calling thread: the one last created or made current there.</summary>
-    public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
+    /// <summary>The world of the calling flow: the one last created, ticked or made current in it.</summary>
+    public static World Current => current.Value ?? throw new InvalidOperationException("No world is running on this thread.");
 
-    public static World? CurrentOrNull => current;
+    public static World? CurrentOrNull => current.Value;
 
     public int Seed { get; }
     public GameTime Time { get; }
@@ -99,10 +103,34 @@ public sealed class World
 
     internal LifecycleDispatcher Dispatcher => dispatcher;
 
+    /// <summary>What the world keeps in a <see cref="WorldLocal{T}"/> slot; null while unset.</summary>
+    internal object? LocalSlot(int slot)
+    {
+        var slots = locals;
+        return slot < slots.Length ? Volatile.Read(ref slots[slot]) : null;
+    }
+
+    /// <summary>Stores <paramref name="value"/> unless the slot holds something already; returns what it holds.</summary>
+    /// <remarks>Worker threads (a service's answer) may read while the game's thread stores.</remarks>
+    internal object StoreLocalSlotIfEmpty(int slot, object value)
+    {
+        lock (localsLock)
+        {
+            if (slot >= locals.Length)
+            {
+                var grown = new object?[Math.Max(slot + 1, locals.Length * 2)];
+                locals.CopyTo(grown, 0);
+                Volatile.Write(ref locals, grown);
+            }
+
+            return locals[slot] ??= value;
+        }
+    }
+
     /// <summary>Bumped whenever a transform in this world moves, so physics can tell that nothing did.</summary>
     internal int TransformChanges { get; set; }
 
-    public void MakeCurrent() => current = this;
+    public void MakeCurrent() => current.Value = this;
 
     /// <summary>
     /// Advances one frame by <paramref name="unscaledDeltaTime"/> seconds of real (or simulated) time.

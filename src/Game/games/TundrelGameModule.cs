@@ -10,6 +10,7 @@ using SmartGame.Levels;
 using SmartGame.Saves;
 using SmartKiln.RemoteConfigs;
 using SmartKiln.Tasks;
+using Tundrels.Engine;
 using Tundrels.Engine.Animation;
 using Tundrels.Engine.Rendering;
 using Tundrels.Engine.UI;
@@ -38,7 +39,7 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
     [RemoteConfig(RemoteConfigKeys.AdsAfterSess, RemoteConfigKeys.AdsAfterSessDescription, Min = 0, Max = 100_000)]
     private static int adsAfterLevelSession = 0;
 
-    private static int playLevelIndex = -1;
+    private static readonly WorldLocal<int> PlayLevelIndexPerWorld = new(static () => -1);
 
     public VirtualJoystick? virtualJoystick;
     public LevelData? menuHomeLevelData;
@@ -52,11 +53,11 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
 
     public static int AdsAfterLevelSession => adsAfterLevelSession;
 
-    public static int PlayLevelIndex => playLevelIndex;
+    public static int PlayLevelIndex => PlayLevelIndexPerWorld.Value;
 
     public LevelData? CurrentMenuHomeLevelData => currentMenuHomeLevelData;
 
-    public static void IncrementPlayLevelIndex() => playLevelIndex++;
+    public static void IncrementPlayLevelIndex() => PlayLevelIndexPerWorld.Value++;
 
     public override void GameInitialize()
     {

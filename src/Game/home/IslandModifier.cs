@@ -5,7 +5,7 @@ namespace Tundrels.Levels.MenuHomes;
 /// <summary>A disc over the island that flattens the ground under it to a height, paints it, or both.</summary>
 public sealed class IslandModifier : Component
 {
-    private static readonly List<IslandModifier> islandModifiers = [];
+    private static readonly WorldLocal<List<IslandModifier>> IslandModifiersPerWorld = new(static () => new List<IslandModifier>());
 
     public Island? island;
     public float radius = 2f;
@@ -15,12 +15,12 @@ public sealed class IslandModifier : Component
     public bool modifyColor;
     public string colorKey = "";
 
-    public static IReadOnlyList<IslandModifier> IslandModifiers => islandModifiers;
+    public static IReadOnlyList<IslandModifier> IslandModifiers => IslandModifiersPerWorld.Value;
 
     /// <summary>Every enabled modifier by <see cref="order"/>; equal orders in the order they were enabled.</summary>
     public static void ApplyAll()
     {
-        foreach (var modifier in islandModifiers.OrderBy(modifier => modifier.order).ToArray())
+        foreach (var modifier in IslandModifiersPerWorld.Value.OrderBy(modifier => modifier.order).ToArray())
         {
             modifier.Apply();
         }
@@ -29,7 +29,7 @@ public sealed class IslandModifier : Component
     public void Apply() =>
         island?.CircleModifier(Transform.Position, radius, modifyDepth ? depth : null, modifyColor ? colorKey : string.Empty);
 
-    protected override void OnEnable() => islandModifiers.Add(this);
+    protected override void OnEnable() => IslandModifiersPerWorld.Value.Add(this);
 
-    protected override void OnDisable() => islandModifiers.Remove(this);
+    protected override void OnDisable() => IslandModifiersPerWorld.Value.Remove(this);
 }

@@ -5,6 +5,7 @@ using SmartGame.Games;
 using SmartGame.Levels.LevelScenes;
 using SmartKiln.RemoteConfigs;
 using Tundrels.Cameras;
+using Tundrels.Engine;
 using Tundrels.Engine.Splines;
 using Tundrels.Levels.MenuHomes;
 using Tundrels.Levels.MenuHomes.ProgressionPointModules;
@@ -44,11 +45,24 @@ public sealed class LevelMenuHome : LevelScene<LevelMenuHome>, IHomePath
     public MiraboltTools.Tycoons.Camp? camp;
     public bool lockMovement;
 
+    private static readonly WorldLocal<int> SessionPointIndexPerWorld = new(static () => 0);
+    private static readonly WorldLocal<int> SessionPointCurrentLevelPerWorld = new(static () => 0);
+
+#pragma warning disable IDE1006 // the session counters keep the names of the fields they were
     /// <summary>Points walked this run (forward +1, back −1); never saved.</summary>
-    public static int sessionPointIndex;
+    public static int sessionPointIndex
+    {
+        get => SessionPointIndexPerWorld.Value;
+        set => SessionPointIndexPerWorld.Value = value;
+    }
 
     /// <summary>Level of the point the character stands on when the island loads; set by the game module before each load.</summary>
-    public static int sessionPointCurrentLevel;
+    public static int sessionPointCurrentLevel
+    {
+        get => SessionPointCurrentLevelPerWorld.Value;
+        set => SessionPointCurrentLevelPerWorld.Value = value;
+    }
+#pragma warning restore IDE1006
 
     public static bool ShopNoCoin => shopNoCoin;
 

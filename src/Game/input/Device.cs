@@ -9,6 +9,8 @@ namespace SmartKiln;
 /// </summary>
 public sealed class Device : SingletonAutoLoad<Device>
 {
+    private static readonly WorldLocal<Action?> OnRatioChangedPerWorld = new(static () => null);
+
     /// <summary>The dpi used when the screen reports none.</summary>
     public const float fallbackDpi = 160f;
 
@@ -21,42 +23,46 @@ public sealed class Device : SingletonAutoLoad<Device>
     // fallback stands: a centimetre is the same number of pixels on every machine.
     private static readonly float dpi = fallbackDpi;
     private static readonly float pxPerCm = fallbackDpi / inchToCm;
-    private static float ratio = 0.5625f;
-    private static bool phoneOrTablet = true;
+    private static readonly WorldLocal<float> RatioPerWorld = new(static () => 0.5625f);
+    private static readonly WorldLocal<bool> PhoneOrTabletPerWorld = new(static () => true);
 
     /// <summary>Raised when the screen's width over height changes.</summary>
-    public static event Action? OnRatioChanged;
+    public static event Action? OnRatioChanged
+    {
+        add => OnRatioChangedPerWorld.Value += value;
+        remove => OnRatioChangedPerWorld.Value -= value;
+    }
 
     public static float Dpi => dpi;
 
     public static float PxPerCm => pxPerCm;
 
     /// <summary>Width over height.</summary>
-    public static float Ratio => ratio;
+    public static float Ratio => RatioPerWorld.Value;
 
-    public static bool Phone => phoneOrTablet;
+    public static bool Phone => PhoneOrTabletPerWorld.Value;
 
-    public static bool Tablet => !phoneOrTablet;
+    public static bool Tablet => !PhoneOrTabletPerWorld.Value;
 
     protected override void Awake()
     {
         base.Awake();
         var screen = World.Screen;
-        ratio = screen.Aspect;
+        RatioPerWorld.Value = screen.Aspect;
         var widthInches = screen.Width / dpi;
         var heightInches = screen.Height / dpi;
-        phoneOrTablet = MathF.Sqrt((widthInches * widthInches) + (heightInches * heightInches)) <= minTabletDiagonal;
+        PhoneOrTabletPerWorld.Value = MathF.Sqrt((widthInches * widthInches) + (heightInches * heightInches)) <= minTabletDiagonal;
     }
 
     protected override void Update()
     {
         // Only the registered holder reports, so a second one cannot raise the event twice.
-        if (!ReferenceEquals(Instance, this) || World.Screen.Aspect == ratio)
+        if (!ReferenceEquals(Instance, this) || World.Screen.Aspect == RatioPerWorld.Value)
         {
             return;
         }
 
-        ratio = World.Screen.Aspect;
-        OnRatioChanged?.Invoke();
+        RatioPerWorld.Value = World.Screen.Aspect;
+        OnRatioChangedPerWorld.Value?.Invoke();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tundrels.Engine;
 using Tundrels.Engine.Input;
 using Tundrels.Engine.Mathematics;
 
@@ -16,30 +17,30 @@ public static class PinchDetector
     /// <summary>Gain on a reported turn.</summary>
     public const float pinchTurnRatio = MathF.PI / 2f;
 
-    private static float pinchDistance;
-    private static float pinchDistanceDelta;
-    private static float turnAngle;
-    private static float turnAngleDelta;
+    private static readonly WorldLocal<float> PinchDistancePerWorld = new(static () => default);
+    private static readonly WorldLocal<float> PinchDistanceDeltaPerWorld = new(static () => default);
+    private static readonly WorldLocal<float> TurnAnglePerWorld = new(static () => default);
+    private static readonly WorldLocal<float> TurnAngleDeltaPerWorld = new(static () => default);
 
     /// <summary>Distance between the fingers, in pixels, when it changed enough; else 0.</summary>
-    public static float PinchDistance => pinchDistance;
+    public static float PinchDistance => PinchDistancePerWorld.Value;
 
     /// <summary>How much further apart the fingers are than a frame ago; 0 below <see cref="minPinchDistance"/>.</summary>
-    public static float PinchDistanceDelta => pinchDistanceDelta;
+    public static float PinchDistanceDelta => PinchDistanceDeltaPerWorld.Value;
 
     /// <summary>Direction from the first finger to the second, counter-clockwise from +x in 0..360, when it turned enough; else 0.</summary>
-    public static float TurnAngle => turnAngle;
+    public static float TurnAngle => TurnAnglePerWorld.Value;
 
     /// <summary>Counter-clockwise turn since a frame ago times <see cref="pinchTurnRatio"/>; 0 below <see cref="minTurnAngle"/>.</summary>
-    public static float TurnAngleDelta => turnAngleDelta;
+    public static float TurnAngleDelta => TurnAngleDeltaPerWorld.Value;
 
     /// <summary>Measures the frame's two touches; all results are 0 unless exactly two are down and one moved.</summary>
     public static void CalculatePinch(IReadOnlyList<Touch> touches)
     {
-        pinchDistance = 0f;
-        pinchDistanceDelta = 0f;
-        turnAngle = 0f;
-        turnAngleDelta = 0f;
+        PinchDistancePerWorld.Value = 0f;
+        PinchDistanceDeltaPerWorld.Value = 0f;
+        TurnAnglePerWorld.Value = 0f;
+        TurnAngleDeltaPerWorld.Value = 0f;
         if (touches.Count != 2 || (touches[0].Phase != TouchPhase.Moved && touches[1].Phase != TouchPhase.Moved))
         {
             return;
@@ -50,24 +51,24 @@ public static class PinchDetector
         var previousA = a - touches[0].DeltaPosition;
         var previousB = b - touches[1].DeltaPosition;
 
-        pinchDistance = Vector2.Distance(a, b);
-        pinchDistanceDelta = pinchDistance - Vector2.Distance(previousA, previousB);
-        if (MathF.Abs(pinchDistanceDelta) <= minPinchDistance)
+        PinchDistancePerWorld.Value = Vector2.Distance(a, b);
+        PinchDistanceDeltaPerWorld.Value = PinchDistancePerWorld.Value - Vector2.Distance(previousA, previousB);
+        if (MathF.Abs(PinchDistanceDeltaPerWorld.Value) <= minPinchDistance)
         {
-            pinchDistance = 0f;
-            pinchDistanceDelta = 0f;
+            PinchDistancePerWorld.Value = 0f;
+            PinchDistanceDeltaPerWorld.Value = 0f;
         }
 
-        turnAngle = Angle(a, b);
-        turnAngleDelta = MathX.DeltaAngle(Angle(previousA, previousB), turnAngle);
-        if (MathF.Abs(turnAngleDelta) > minTurnAngle)
+        TurnAnglePerWorld.Value = Angle(a, b);
+        TurnAngleDeltaPerWorld.Value = MathX.DeltaAngle(Angle(previousA, previousB), TurnAnglePerWorld.Value);
+        if (MathF.Abs(TurnAngleDeltaPerWorld.Value) > minTurnAngle)
         {
-            turnAngleDelta *= pinchTurnRatio;
+            TurnAngleDeltaPerWorld.Value *= pinchTurnRatio;
         }
         else
         {
-            turnAngle = 0f;
-            turnAngleDelta = 0f;
+            TurnAnglePerWorld.Value = 0f;
+            TurnAngleDeltaPerWorld.Value = 0f;
         }
     }
 

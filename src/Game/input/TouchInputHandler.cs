@@ -9,14 +9,25 @@ namespace MiraboltTools.TouchInput;
 /// </summary>
 public sealed class TouchInputHandler : Component
 {
-    private static TouchManager? touchManager;
+    private static readonly WorldLocal<TouchManager?> TouchManagerPerWorld = new(static () => null);
 
     /// <summary>Switch input on as soon as the handler is created.</summary>
     public bool autoEnabledOnStart;
 
     private RoutineHandle delayedActivation;
 
-    public static TouchInputHandler? INSTANCE { get; private set; }
+    private static readonly WorldLocal<TouchInputHandler?> INSTANCEPerWorld = new(static () => null);
+
+
+    public static TouchInputHandler? INSTANCE
+
+    {
+
+        get => INSTANCEPerWorld.Value;
+
+        private set => INSTANCEPerWorld.Value = value;
+
+    }
 
     /// <summary>
     /// The run's touch manager, made on first use from the live handler's <see cref="Settings"/>.
@@ -26,14 +37,14 @@ public sealed class TouchInputHandler : Component
     {
         get
         {
-            if (touchManager is null || touchManager.World != World.Current)
+            if (TouchManagerPerWorld.Value is null || TouchManagerPerWorld.Value.World != World.Current)
             {
                 var handler = INSTANCE
                     ?? throw new InvalidOperationException($"The touch manager is made from the settings of a {nameof(TouchInputHandler)}, and none is live yet.");
-                touchManager = new TouchManager(handler.Settings, handler.World);
+                TouchManagerPerWorld.Value = new TouchManager(handler.Settings, handler.World);
             }
 
-            return touchManager;
+            return TouchManagerPerWorld.Value;
         }
     }
 
@@ -75,7 +86,7 @@ public sealed class TouchInputHandler : Component
     protected override void Update()
     {
         // Only the live handler drives: one replaced this frame still updates until the frame ends.
-        if (IsInputActive && ReferenceEquals(INSTANCE, this) && touchManager is { } manager && manager.World == World)
+        if (IsInputActive && ReferenceEquals(INSTANCE, this) && TouchManagerPerWorld.Value is { } manager && manager.World == World)
         {
             manager.UpdateTouch();
         }

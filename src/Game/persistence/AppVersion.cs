@@ -1,5 +1,6 @@
 using System.Reflection;
 using SmartKiln.DesignPatterns;
+using Tundrels.Engine;
 using Tundrels.Engine.Diagnostics;
 using Tundrels.Engine.Storage;
 
@@ -11,26 +12,26 @@ public sealed class AppVersion : SingletonAutoLoad<AppVersion>
     private const string PreferenceKey = "AppVersion";
     private const string NeverStarted = "0.0.0";
 
-    private static bool hasBeenUpdated;
-    private static string previousVersion = string.Empty;
-    private static string currentVersion = string.Empty;
+    private static readonly WorldLocal<bool> HasBeenUpdatedPerWorld = new(static () => default);
+    private static readonly WorldLocal<string> PreviousVersionPerWorld = new(static () => string.Empty);
+    private static readonly WorldLocal<string> CurrentVersionPerWorld = new(static () => string.Empty);
 
-    public static bool HasBeenUpdated => hasBeenUpdated;
+    public static bool HasBeenUpdated => HasBeenUpdatedPerWorld.Value;
 
     /// <summary>The version of the last start, "0.0.0" on the first start ever.</summary>
-    public static string PreviousVersion => previousVersion;
+    public static string PreviousVersion => PreviousVersionPerWorld.Value;
 
-    public static string CurrentVersion => currentVersion;
+    public static string CurrentVersion => CurrentVersionPerWorld.Value;
 
     /// <summary>Compares <paramref name="applicationVersion"/> with the stored one, then stores it for the next start.</summary>
     internal static void Check(Preferences preferences, string applicationVersion)
     {
         ArgumentNullException.ThrowIfNull(preferences);
         ArgumentNullException.ThrowIfNull(applicationVersion);
-        previousVersion = preferences.GetString(PreferenceKey, NeverStarted);
-        currentVersion = applicationVersion;
-        hasBeenUpdated = previousVersion != currentVersion;
-        preferences.SetString(PreferenceKey, currentVersion);
+        PreviousVersionPerWorld.Value = preferences.GetString(PreferenceKey, NeverStarted);
+        CurrentVersionPerWorld.Value = applicationVersion;
+        HasBeenUpdatedPerWorld.Value = PreviousVersionPerWorld.Value != CurrentVersionPerWorld.Value;
+        preferences.SetString(PreferenceKey, CurrentVersionPerWorld.Value);
         try
         {
             preferences.Save();

@@ -14,27 +14,21 @@ public sealed class AutoplayLoopTests : IDisposable
     private const int Loops = 3;
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-autoplay-").FullName;
     private readonly FakeAnalyticsService analytics = new();
-    private readonly Func<Tundrels.Engine.World, IAnalyticsService> realAnalytics = AnalyticsPlatform.CreateService;
+    public AutoplayLoopTests() => analytics.Report(DependencyStatus.Available);
 
-    public AutoplayLoopTests()
+    public void Dispose() => ScratchDirectory.Delete(dataDirectory);
+
+    private void Autoplaying(Tundrels.Engine.World world)
     {
         LaunchOptions.Autoplay = true;
         AnalyticsPlatform.CreateService = _ => analytics;
-        analytics.Report(DependencyStatus.Available);
-    }
-
-    public void Dispose()
-    {
-        LaunchOptions.Autoplay = false;
-        AnalyticsPlatform.CreateService = realAnalytics;
-        ScratchDirectory.Delete(dataDirectory);
     }
 
     [Fact]
     public void ThreeLoopsFromNothingAreSavedReportedInOrderAndResumedAtTheRightPoint()
     {
         int coins;
-        using (var first = new BootedGame(dataDirectory, seed: 4))
+        using (var first = new BootedGame(dataDirectory, seed: 4, Autoplaying))
         {
             Assert.True(
                 first.Host.RunUntil(() => first.Game.PlayerProgress.Level == Loops && HomeOffersPlay, 60 * 60 * 8),
@@ -55,7 +49,6 @@ public sealed class AutoplayLoopTests : IDisposable
         // One payout per end screen; what the camp spent in between is not counted here.
         Assert.Equal(Loops, analytics.Events.Count(e => e.Name == "Economy" && (string)e.Parameters!.First(p => p.Name == "Type").Value == "Earn"));
 
-        LaunchOptions.Autoplay = false;
         using var again = new BootedGame(dataDirectory, seed: 5);
         Assert.True(again.Host.RunUntil(() => HomeOffersPlay, 60 * 10), "The fourth start never offered a level at home.");
         Assert.Equal("LEVEL 04", MenuManager.Instance!.MenuList.Home.levelNumber!.Text);

@@ -11,23 +11,13 @@ public sealed class CampAutoplayTests : IDisposable
 {
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-camp-autoplay-").FullName;
 
-    public CampAutoplayTests()
-    {
-        LevelMenuHome.sessionPointIndex = 0;
-        LaunchOptions.Autoplay = true;
-    }
-
-    public void Dispose()
-    {
-        LaunchOptions.Autoplay = false;
-        ScratchDirectory.Delete(dataDirectory);
-    }
+    public void Dispose() => ScratchDirectory.Delete(dataDirectory);
 
     [Fact]
     public void LevelsBoughtWithWinningsAreFoundInTheirLooksAfterARestart()
     {
         Dictionary<string, (int Level, int[] Looks)> built;
-        using (var first = new BootedGame(dataDirectory, seed: 7))
+        using (var first = new BootedGame(dataDirectory, seed: 7, _ => LaunchOptions.Autoplay = true))
         {
             Assert.True(
                 first.Host.RunUntil(() => BuiltLevels >= 2 && HomeShown, 60 * 60 * 20),
@@ -36,7 +26,6 @@ public sealed class CampAutoplayTests : IDisposable
             BootedGame.FlushSaves();
         }
 
-        LaunchOptions.Autoplay = false;
         using var again = new BootedGame(dataDirectory, seed: 8);
         Assert.True(again.Host.RunUntil(() => HomeShown, 60 * 10), "The restart never reached the home island.");
 

@@ -11,18 +11,13 @@ public sealed class QuitMidMatchTests : IDisposable
 {
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-quit-").FullName;
 
-    public void Dispose()
-    {
-        LaunchOptions.Autoplay = false;
-        ScratchDirectory.Delete(dataDirectory);
-    }
+    public void Dispose() => ScratchDirectory.Delete(dataDirectory);
 
     [Fact]
     public void QuittingDuringASecondMatchKeepsTheFirstOnesRewardAndResumesAtHome()
     {
         int coins;
-        LaunchOptions.Autoplay = true;
-        using (var first = new BootedGame(dataDirectory, seed: 2))
+        using (var first = new BootedGame(dataDirectory, seed: 2, _ => LaunchOptions.Autoplay = true))
         {
             var progress = first.Game.PlayerProgress;
             Assert.True(first.Host.RunUntil(() => progress.Level == 1 && LevelSceneDefault.Instance?.StateMachine?.State == LevelSceneBase.States.Play, 60 * 60 * 4));
@@ -30,7 +25,6 @@ public sealed class QuitMidMatchTests : IDisposable
             first.Host.RunSeconds(3f);
         }
 
-        LaunchOptions.Autoplay = false;
         using var again = new BootedGame(dataDirectory, seed: 3);
         Assert.True(again.Host.RunUntil(() => MenuManager.Instance?.MenuList.home is { State: Menu.States.Shown, ButtonCallback: not null }, 60 * 10));
         Assert.Equal((1, coins), (again.Game.PlayerProgress.Level, again.Game.PlayerProgress.Coin));

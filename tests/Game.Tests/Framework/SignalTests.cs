@@ -2,7 +2,7 @@ using SmartKiln;
 
 namespace Tundrels.Tests.Framework;
 
-public sealed class SignalTests
+public sealed class SignalTests : HostedWorld
 {
     private readonly SignalHub hub = new();
     private readonly List<string> log = [];
@@ -12,7 +12,12 @@ public sealed class SignalTests
     {
         Assert.Same(hub.Get<Ping>(), hub.Get<Ping>());
         Assert.NotSame(hub.Get<Ping>(), (object)hub.Get<Scored>());
-        Assert.Same(Signals.Get<Ping>(), Signals.Get<Ping>());
+        var ping = Signals.Get<Ping>();
+        Assert.Same(ping, Signals.Get<Ping>());
+
+        // Another game in the process has a hub of its own.
+        _ = new Tundrels.Engine.World(seed: 2);
+        Assert.NotSame(ping, Signals.Get<Ping>());
     }
 
     [Fact]

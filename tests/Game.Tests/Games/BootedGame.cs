@@ -10,10 +10,12 @@ namespace Tundrels.Tests.Games;
 /// <summary>Boots the real game as the app does, in a data directory the test chooses, and tears it down after.</summary>
 public sealed class BootedGame : IDisposable
 {
-    public BootedGame(string dataDirectory, int seed = 1)
+    /// <param name="beforeBoot">Sets what the command line would (launch options, services) on the new world.</param>
+    public BootedGame(string dataDirectory, int seed = 1, Action<World>? beforeBoot = null)
     {
         Host = new HeadlessHost(seed);
         Host.World.DataDirectory = dataDirectory;
+        beforeBoot?.Invoke(Host.World);
         GameScenes.Register(Host.World.Scenes);
         AutoLoad.Run(Host.World);
         Host.World.Scenes.Load(GameScenes.Boot);

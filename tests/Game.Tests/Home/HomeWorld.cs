@@ -15,14 +15,10 @@ namespace Tundrels.Tests.Home;
 public abstract class HomeWorld : IDisposable
 {
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-home-").FullName;
-    private readonly bool consentCountry = MiraboltSDK.Consent.ConsentCountry;
 
     protected HomeWorld(bool inConsentCountry = false)
     {
-        // Walks of earlier tests in this process would move the character's start.
-        LevelMenuHome.sessionPointIndex = 0;
-        MiraboltSDK.Consent.ConsentCountry = inConsentCountry;
-        Booted = new BootedGame(dataDirectory);
+        Booted = new BootedGame(dataDirectory, beforeBoot: _ => MiraboltSDK.Consent.ConsentCountry = inConsentCountry);
         Booted.Host.SetScreenSize(1080, 1920);
     }
 
@@ -39,7 +35,6 @@ public abstract class HomeWorld : IDisposable
     public virtual void Dispose()
     {
         Booted.Dispose();
-        MiraboltSDK.Consent.ConsentCountry = consentCountry;
         ScratchDirectory.Delete(dataDirectory);
         GC.SuppressFinalize(this);
     }

@@ -24,7 +24,6 @@ public sealed class SaveNoticeTests : IDisposable
             File.WriteAllText(Path.Combine(dataDirectory, HexText.Encode(Game.PlayerProgressName) + ".save"), "not a save");
         }
 
-        LevelMenuHome.sessionPointIndex = 0;
         using var booted = new BootedGame(dataDirectory);
         var menus = MenuManager.Instance!.MenuList;
         Assert.True(booted.Host.RunUntil(() => menus.Home.State == Menu.States.Shown && menus.Background.State == Menu.States.Hidden, 60 * 20));

@@ -9,6 +9,7 @@ using Tundrels.Tests.Services.Ads;
 
 namespace Tundrels.Tests.Home;
 
+[Collection(ProcessWideTunables.Name)]
 public sealed class UnaskedAdvertTests : HomeWorld
 {
     private readonly int idleSeconds = EasyQuorAdvertisement.autoAdsEvery;

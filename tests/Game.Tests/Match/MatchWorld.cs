@@ -26,13 +26,11 @@ public abstract class MatchWorld : IDisposable
 
     private readonly string dataDirectory = Directory.CreateTempSubdirectory("tundrels-match-").FullName;
     private readonly FakeAnalyticsService analytics = new();
-    private readonly Func<World, IAnalyticsService> realAnalytics = AnalyticsPlatform.CreateService;
 
     protected MatchWorld(int participants = 4, int seed = 1)
     {
-        AnalyticsPlatform.CreateService = _ => analytics;
         analytics.Report(DependencyStatus.Available);
-        Booted = new BootedGame(dataDirectory, seed);
+        Booted = new BootedGame(dataDirectory, seed, _ => AnalyticsPlatform.CreateService = _ => analytics);
         Booted.World.Scenes.Register(ArenaScene, _ => BuildArena());
         Arena = new LevelDataDefault { NumberOfPlayer = participants, Id = ArenaId, SceneName = ArenaScene, Title = "Test Arena", TitleShort = "Arena" };
         var progression = new LevelProgression { DefaultLevel = Arena };
@@ -58,7 +56,6 @@ public abstract class MatchWorld : IDisposable
     public void Dispose()
     {
         Booted.Dispose();
-        AnalyticsPlatform.CreateService = realAnalytics;
         ScratchDirectory.Delete(dataDirectory);
         GC.SuppressFinalize(this);
     }

@@ -144,7 +144,6 @@ public sealed class EndScreenKeysTests : IDisposable
     [Fact]
     public void TheRingStartsOnNoThanksGoesUpToClaimAndEnterTakesThePlainReward()
     {
-        LevelMenuHome.sessionPointIndex = 0;
         using var booted = new BootedGame(dataDirectory);
         booted.Host.SetScreenSize(1280, 720);
         var tour = new SceneObject("Screen Tour").AddComponent<ScreenTour>();
@@ -188,7 +187,6 @@ public sealed class EscapeLeavesTests : IDisposable
     [InlineData(ScreenTour.Stops.Cashmachine)]
     public void EscapeOnAStopsScreenPressesItsWayOut(ScreenTour.Stops stop)
     {
-        LevelMenuHome.sessionPointIndex = 0;
         using var booted = new BootedGame(dataDirectory);
         booted.Host.SetScreenSize(1280, 720);
         var tour = new SceneObject("Screen Tour").AddComponent<ScreenTour>();

@@ -6,18 +6,18 @@ using Tundrels.Engine.Rendering;
 namespace SmartCameraShakes;
 
 /// <summary>
-/// Plays screen shakes on the camera it sits beside, one per scene. The running shakes combine into
-/// the camera's view offset after each frame, so only the picture moves, never the camera object.
+/// Plays screen ShakesPerWorld.Value on the CameraPerWorld.Value it sits beside, one per scene. The running ShakesPerWorld.Value combine into
+/// the CameraPerWorld.Value's view offset after each frame, so only the picture moves, never the CameraPerWorld.Value object.
 /// </summary>
 public sealed class SmartCameraShake : Component
 {
     public const string SecondInstanceMessage = "Attention, there is 2 instances of CameraShake on the scene, only one is available";
 
-    private static readonly List<Shake> shakes = [];
-    private static SmartCameraShake? instance;
-    private static Camera? camera;
+    private static readonly WorldLocal<List<Shake>> ShakesPerWorld = new(static () => new List<Shake>());
+    private static readonly WorldLocal<SmartCameraShake?> InstancePerWorld = new(static () => null);
+    private static readonly WorldLocal<Camera?> CameraPerWorld = new(static () => null);
 
-    public static IReadOnlyList<Shake> Shakes => shakes;
+    public static IReadOnlyList<Shake> Shakes => ShakesPerWorld.Value;
 
     /// <summary>Plays a copy of <paramref name="shake"/>, so an authored shake is never changed.</summary>
     public static Shake Play(Shake shake) => PlayInstanced(shake.Copy());
@@ -33,13 +33,13 @@ public sealed class SmartCameraShake : Component
     public static Shake PlayInstanced(Shake shake)
     {
         shake.Initialize();
-        shakes.Add(shake);
+        ShakesPerWorld.Value.Add(shake);
         return shake;
     }
 
     public static void StopAll(bool immediate)
     {
-        foreach (var shake in shakes)
+        foreach (var shake in ShakesPerWorld.Value)
         {
             shake.Stop(immediate);
         }
@@ -47,32 +47,33 @@ public sealed class SmartCameraShake : Component
 
     protected override void Awake()
     {
-        if (instance is { IsAlive: true })
+        if (InstancePerWorld.Value is { IsAlive: true })
         {
             Log.Error(SecondInstanceMessage);
         }
 
-        instance = this;
-        camera = GetComponent<Camera>();
+        InstancePerWorld.Value = this;
+        CameraPerWorld.Value = GetComponent<Camera>();
     }
 
     protected override void OnDestroy()
     {
-        if (instance == this)
+        if (InstancePerWorld.Value == this)
         {
-            instance = null;
-            camera = null;
-            shakes.Clear();
+            InstancePerWorld.Value = null;
+            CameraPerWorld.Value = null;
+            ShakesPerWorld.Value.Clear();
         }
     }
 
     protected override void LateUpdate()
     {
-        if (instance != this || camera is null)
+        if (InstancePerWorld.Value != this || CameraPerWorld.Value is not { } camera)
         {
             return;
         }
 
+        var shakes = ShakesPerWorld.Value;
         var offset = Matrix4x4.Identity;
         for (var i = shakes.Count - 1; i >= 0; i--)
         {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using CharacterGenerators;
 using MiraboltTools.Tycoons;
@@ -28,7 +29,7 @@ public static class CampBuilder
 
     // The island is rebuilt after every match; its stages never change, so they are modelled once a run.
     // Icons are not kept with them: at 160 px each, all of them would outweigh the meshes.
-    private static readonly Dictionary<(string Kind, int Level, int Look), Mesh> Stages = [];
+    private static readonly ConcurrentDictionary<(string Kind, int Level, int Look), Mesh> Stages = new();
 
     /// <summary>Builds the camp on ground whose height <paramref name="groundHeight"/> gives; its buildings follow the camp's saved store.</summary>
     public static (MiraboltTools.Tycoons.Camp Camp, CameraCamp Camera) Build(
@@ -122,16 +123,9 @@ public static class CampBuilder
         return levelStage;
     }
 
-    private static Mesh StageOf(string kind, int level, int look)
-    {
-        if (!Stages.TryGetValue((kind, level, look), out var mesh))
-        {
-            mesh = CampModels.Stage(kind, level, look);
-            Stages[(kind, level, look)] = mesh;
-        }
-
-        return mesh;
-    }
+    // Shared by every world: a mesh is never changed once made.
+    private static Mesh StageOf(string kind, int level, int look) =>
+        Stages.GetOrAdd((kind, level, look), static key => CampModels.Stage(key.Kind, key.Level, key.Look));
 
     // How much farther than the layout's framing a building's camera stands: enough for its tallest and widest stages.
     private static float FramingReach(CampLayout layout, List<TycoonElement.LevelStage> stages)

@@ -1,4 +1,5 @@
 using SmartKiln.DesignPatterns;
+using Tundrels.Engine;
 
 namespace SmartKiln;
 
@@ -8,28 +9,24 @@ namespace SmartKiln;
 /// </summary>
 public sealed class SmartTime : SingletonAutoLoad<SmartTime>
 {
-    private static readonly Dictionary<string, Clock> ClocksByName = new(StringComparer.Ordinal);
+    private static readonly WorldLocal<State> PerWorld = new(static () => new State());
 
-    // Walked by index each frame: a clock made by a listener mid-walk must not break the loop.
-    private static readonly List<Clock> Clocks = [];
+    private static State Counters => PerWorld.Value;
 
-    private static double current;
-    private static double currentFixed;
+    public static int Frame => Counters.frame;
 
-    public static int Frame { get; private set; } = -1;
-
-    public static int FrameFixed { get; private set; } = -1;
+    public static int FrameFixed => Counters.frameFixed;
 
     /// <summary>The engine's scaled frame time of this frame.</summary>
-    public static float Delta { get; private set; }
+    public static float Delta => Counters.delta;
 
-    public static float Current => (float)current;
+    public static float Current => (float)Counters.current;
 
-    public static float DeltaFixed { get; private set; }
+    public static float DeltaFixed => Counters.deltaFixed;
 
-    public static float CurrentFixed => (float)currentFixed;
+    public static float CurrentFixed => (float)Counters.currentFixed;
 
-    // Only the registered clock counts: a second one must not advance the statics twice a frame.
+    // Only the registered clock counts: a second one must not advance the counters twice a frame.
     private bool IsClock => ReferenceEquals(Instance, this);
 
     /// <summary>True on the frames where (<paramref name="each"/> + <see cref="Frame"/> − <paramref name="on"/>) is a multiple of <paramref name="each"/>.</summary>
@@ -41,11 +38,12 @@ public sealed class SmartTime : SingletonAutoLoad<SmartTime>
     /// <summary>The clock of that name, made at time scale 1 on first use.</summary>
     public static Clock GetClock(string name)
     {
-        if (!ClocksByName.TryGetValue(name, out var clock))
+        var state = Counters;
+        if (!state.clocksByName.TryGetValue(name, out var clock))
         {
             clock = new Clock(name);
-            ClocksByName.Add(name, clock);
-            Clocks.Add(clock);
+            state.clocksByName.Add(name, clock);
+            state.clocks.Add(clock);
         }
 
         return clock;
@@ -56,12 +54,13 @@ public sealed class SmartTime : SingletonAutoLoad<SmartTime>
         base.Awake();
 
         // A new clock starts its own count; in a run there is exactly one, made before the first scene.
-        Frame = 0;
-        FrameFixed = 0;
-        Delta = 0f;
-        DeltaFixed = 0f;
-        current = 0;
-        currentFixed = 0;
+        var state = PerWorld.Get(World);
+        state.frame = 0;
+        state.frameFixed = 0;
+        state.delta = 0f;
+        state.deltaFixed = 0f;
+        state.current = 0;
+        state.currentFixed = 0;
     }
 
     protected override void Update()
@@ -71,12 +70,13 @@ public sealed class SmartTime : SingletonAutoLoad<SmartTime>
             return;
         }
 
-        Frame++;
-        Delta = World.Time.DeltaTime;
-        current += Delta;
-        for (var i = 0; i < Clocks.Count; i++)
+        var state = PerWorld.Get(World);
+        state.frame++;
+        state.delta = World.Time.DeltaTime;
+        state.current += state.delta;
+        for (var i = 0; i < state.clocks.Count; i++)
         {
-            Clocks[i].Advance(Delta);
+            state.clocks[i].Advance(state.delta);
         }
     }
 
@@ -87,12 +87,13 @@ public sealed class SmartTime : SingletonAutoLoad<SmartTime>
             return;
         }
 
-        FrameFixed++;
-        DeltaFixed = World.Time.FixedDeltaTime;
-        currentFixed += DeltaFixed;
-        for (var i = 0; i < Clocks.Count; i++)
+        var state = PerWorld.Get(World);
+        state.frameFixed++;
+        state.deltaFixed = World.Time.FixedDeltaTime;
+        state.currentFixed += state.deltaFixed;
+        for (var i = 0; i < state.clocks.Count; i++)
         {
-            Clocks[i].AdvanceFixed(DeltaFixed);
+            state.clocks[i].AdvanceFixed(state.deltaFixed);
         }
     }
 
@@ -100,5 +101,20 @@ public sealed class SmartTime : SingletonAutoLoad<SmartTime>
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(each);
         return (each + frame - on) % each == 0;
+    }
+
+    private sealed class State
+    {
+        public readonly Dictionary<string, Clock> clocksByName = new(StringComparer.Ordinal);
+
+        // Walked by index each frame: a clock made by a listener mid-walk must not break the loop.
+        public readonly List<Clock> clocks = [];
+
+        public int frame = -1;
+        public int frameFixed = -1;
+        public float delta;
+        public float deltaFixed;
+        public double current;
+        public double currentFixed;
     }
 }

@@ -10,7 +10,13 @@ namespace SmartKiln.DesignPatterns;
 public abstract class Singleton<T> : Component
     where T : Singleton<T>
 {
-    public static T? Instance { get; private set; }
+    private static readonly WorldLocal<T?> InstancePerWorld = new(static () => null);
+
+    public static T? Instance
+    {
+        get => InstancePerWorld.Value;
+        private set => InstancePerWorld.Value = value;
+    }
 
     public static bool IsInstantiated() => Instance is not null;
 

@@ -10,7 +10,13 @@ namespace SmartKiln.DesignPatterns;
 public abstract class SingletonAutoLoad<T> : Component
     where T : SingletonAutoLoad<T>
 {
-    public static T? Instance { get; private set; }
+    private static readonly WorldLocal<T?> InstancePerWorld = new(static () => null);
+
+    public static T? Instance
+    {
+        get => InstancePerWorld.Value;
+        private set => InstancePerWorld.Value = value;
+    }
 
     protected override void Awake() => Instance = (T)this;
 

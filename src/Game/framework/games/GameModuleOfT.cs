@@ -1,10 +1,18 @@
+using Tundrels.Engine;
+
 namespace SmartGame.Games;
 
 /// <summary>A game module reachable through <see cref="Instance"/> between the game's creation and destruction.</summary>
 public abstract class GameModule<T> : GameModule
     where T : GameModule<T>
 {
-    public static T? Instance { get; private set; }
+    private static readonly WorldLocal<T?> InstancePerWorld = new(static () => null);
+
+    public static T? Instance
+    {
+        get => InstancePerWorld.Value;
+        private set => InstancePerWorld.Value = value;
+    }
 
     public override void GameInitialize()
     {

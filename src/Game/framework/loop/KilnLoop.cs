@@ -8,9 +8,9 @@ namespace SmartKiln;
 /// </summary>
 public sealed class KilnLoop : SingletonAutoLoad<KilnLoop>
 {
-    private static readonly OnUpdate UpdateSignal = Signals.Get<OnUpdate>();
-    private static readonly OnFixedUpdate FixedUpdateSignal = Signals.Get<OnFixedUpdate>();
-    private static readonly OnLateUpdate LateUpdateSignal = Signals.Get<OnLateUpdate>();
+    private static OnUpdate UpdateSignal => Signals.Get<OnUpdate>();
+    private static OnFixedUpdate FixedUpdateSignal => Signals.Get<OnFixedUpdate>();
+    private static OnLateUpdate LateUpdateSignal => Signals.Get<OnLateUpdate>();
 
     // Only the registered relay dispatches: a second one must not run every listener twice.
     private bool IsRelay => ReferenceEquals(Instance, this);

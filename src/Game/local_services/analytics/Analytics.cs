@@ -1,3 +1,4 @@
+using Tundrels.Engine;
 namespace MiraboltSDK;
 
 /// <summary>
@@ -6,14 +7,14 @@ namespace MiraboltSDK;
 /// </summary>
 public static class Analytics
 {
-    private static IAnalyticsAdapter[] s_adapters = [];
+    private static readonly WorldLocal<IAnalyticsAdapter[]> AdaptersPerWorld = new(static () => []);
 
     /// <summary>Takes the adapters for the run and reports the install and the session to each.</summary>
     public static void Initialize(params IAnalyticsAdapter[] adapters)
     {
         ArgumentNullException.ThrowIfNull(adapters);
-        s_adapters = [.. adapters];
-        foreach (var adapter in s_adapters)
+        AdaptersPerWorld.Value = [.. adapters];
+        foreach (var adapter in AdaptersPerWorld.Value)
         {
             adapter.ApplicationInstalled();
             adapter.ApplicationSession();
@@ -23,7 +24,7 @@ public static class Analytics
     public static void CustomEvent(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        foreach (var adapter in s_adapters)
+        foreach (var adapter in AdaptersPerWorld.Value)
         {
             adapter.CustomEvent(name);
         }
@@ -32,7 +33,7 @@ public static class Analytics
     public static void CustomEvent(string name, float value)
     {
         ArgumentNullException.ThrowIfNull(name);
-        foreach (var adapter in s_adapters)
+        foreach (var adapter in AdaptersPerWorld.Value)
         {
             adapter.CustomEvent(name, value);
         }
@@ -40,5 +41,5 @@ public static class Analytics
 
     /// <summary>A handle whose calls reach each adapter's handle for <paramref name="levelNumber"/>.</summary>
     public static ILevel GetLevel(int levelNumber) =>
-        new FanOutLevel([.. s_adapters.Select(adapter => adapter.GetLevel(levelNumber))]);
+        new FanOutLevel([.. AdaptersPerWorld.Value.Select(adapter => adapter.GetLevel(levelNumber))]);
 }

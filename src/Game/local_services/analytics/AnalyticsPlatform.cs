@@ -13,7 +13,13 @@ public static class AnalyticsPlatform
     public const string FileName = "analytics.jsonl";
 
     /// <summary>Builds the service for a reporter created in a world; tests swap it for a fake.</summary>
-    public static Func<World, IAnalyticsService> CreateService { get; set; } = CreateLocalService;
+    public static Func<World, IAnalyticsService> CreateService
+    {
+        get => CreateServicePerWorld.Value;
+        set => CreateServicePerWorld.Value = value;
+    }
+
+    private static readonly WorldLocal<Func<World, IAnalyticsService>> CreateServicePerWorld = new(static () => CreateLocalService);
 
     /// <summary>The publisher's adapters on the desktop, writing to the world's analytics file.</summary>
     public static MiraboltSDK.IAnalyticsAdapter CreateLocalAdapter(World world) =>

@@ -10,11 +10,17 @@ namespace MiraboltSDK;
 /// </summary>
 public static class Consent
 {
+    private static readonly WorldLocal<bool> ConsentCountryPerWorld = new(static () => default);
+
     /// <summary>
     /// Whether the player counts as being in a country that requires consent. The desktop has no
     /// location lookup, so it is false until set (tests set it to walk the consent flow).
     /// </summary>
-    public static bool ConsentCountry { get; set; }
+    public static bool ConsentCountry
+    {
+        get => ConsentCountryPerWorld.Value;
+        set => ConsentCountryPerWorld.Value = value;
+    }
 
     /// <summary>True when the player is in a country that requires consent.</summary>
     public static bool CheckGdprCountry() => ConsentCountry;

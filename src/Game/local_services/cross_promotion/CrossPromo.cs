@@ -18,11 +18,17 @@ public static class CrossPromo
 
     public static bool IsSquareShown => Find(World.Current) is { IsShown: true };
 
+    private static readonly WorldLocal<bool> HasContentPerWorld = new(static () => default);
+
     /// <summary>
     /// Whether there is anything to promote. The desktop game has no catalogue of other games, and an
     /// empty placeholder tile reads as unfinished, so the square stays away until there is.
     /// </summary>
-    public static bool HasContent { get; set; }
+    public static bool HasContent
+    {
+        get => HasContentPerWorld.Value;
+        set => HasContentPerWorld.Value = value;
+    }
 
     public static void PrepareSquare()
     {

@@ -19,7 +19,18 @@ public static class HapticFeedback
     private const float Back = 0.06f;
     private const float Settle = 0.08f;
 
-    public static bool IsInitialized { get; private set; }
+    private static readonly WorldLocal<bool> IsInitializedPerWorld = new(static () => default);
+
+
+    public static bool IsInitialized
+
+    {
+
+        get => IsInitializedPerWorld.Value;
+
+        private set => IsInitializedPerWorld.Value = value;
+
+    }
 
     public static void Initialize() => IsInitialized = true;
 

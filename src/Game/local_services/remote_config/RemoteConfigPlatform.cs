@@ -15,9 +15,11 @@ public static class RemoteConfigPlatform
     /// <exception cref="ArgumentException">The path is empty or not a valid path.</exception>
     public static string? FilePath
     {
-        get;
-        set => field = value is null ? null : Path.GetFullPath(value);
+        get => FilePathPerWorld.Value;
+        set => FilePathPerWorld.Value = value is null ? null : Path.GetFullPath(value);
     }
+
+    private static readonly WorldLocal<string?> FilePathPerWorld = new(static () => null);
 
     public static IRemoteConfigService CreateService(World world) =>
         new FileRemoteConfigService(world, FilePath ?? Path.Combine(world.DataDirectory, FileName));

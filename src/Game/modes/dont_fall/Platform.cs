@@ -14,7 +14,7 @@ namespace Tundrels.Levels.DontFalls;
 /// </summary>
 public class Platform : Component
 {
-    private static readonly List<Platform> platforms = [];
+    private static readonly WorldLocal<List<Platform>> PlatformsPerWorld = new(static () => new List<Platform>());
 
     /// <summary>Physics steps between two searches for touching platforms.</summary>
     public int updateEveryFrame = 10;
@@ -48,7 +48,7 @@ public class Platform : Component
     private int layerMaskTriggerEnvironment = Physics.AllLayers;
 
     /// <summary>Every enabled platform.</summary>
-    public static IReadOnlyList<Platform> Platforms => platforms;
+    public static IReadOnlyList<Platform> Platforms => PlatformsPerWorld.Value;
 
     /// <summary>The platforms touching this one, as of the last search (every <see cref="updateEveryFrame"/> steps).</summary>
     public IReadOnlyList<Platform> NearbyPlatforms => nearbyPlatforms;
@@ -112,15 +112,15 @@ public class Platform : Component
     protected override void OnEnable()
     {
         // Phases spread by enabling order, so about one platform in updateEveryFrame searches per step.
-        updateIndex = platforms.Count % updateEveryFrame;
-        platforms.Add(this);
+        updateIndex = PlatformsPerWorld.Value.Count % updateEveryFrame;
+        PlatformsPerWorld.Value.Add(this);
         Signals.Get<LevelSceneBase.OnPlayStart>().AddListener(OnPlayStart);
         Signals.Get<LevelSceneBase.OnPlayFixedUpdate>().AddListener(OnPlayFixedUpdate);
     }
 
     protected override void OnDisable()
     {
-        platforms.Remove(this);
+        PlatformsPerWorld.Value.Remove(this);
         Signals.Get<LevelSceneBase.OnPlayStart>().RemoveListener(OnPlayStart);
         Signals.Get<LevelSceneBase.OnPlayFixedUpdate>().RemoveListener(OnPlayFixedUpdate);
     }

@@ -9,7 +9,7 @@ namespace SmartKiln.RemoteConfigs;
 /// </summary>
 public sealed class EasyRemoteConfig : Component
 {
-    private static EasyRemoteConfig? s_instance;
+    private static readonly WorldLocal<EasyRemoteConfig?> InstancePerWorld = new(static () => null);
 
     /// <summary>Authored: registers and applies at start.</summary>
     public bool initializeAtStart = true;
@@ -24,13 +24,13 @@ public sealed class EasyRemoteConfig : Component
         get
         {
             var world = World.Current;
-            if (s_instance is null || s_instance.IsDestroyed || s_instance.World != world)
+            if (InstancePerWorld.Value is null || InstancePerWorld.Value.IsDestroyed || InstancePerWorld.Value.World != world)
             {
-                s_instance = world.FindObjectOfType<EasyRemoteConfig>(includeInactive: true)
+                InstancePerWorld.Value = world.FindObjectOfType<EasyRemoteConfig>(includeInactive: true)
                     ?? new SceneObject(nameof(EasyRemoteConfig)).AddComponent<EasyRemoteConfig>();
             }
 
-            return s_instance;
+            return InstancePerWorld.Value;
         }
     }
 
@@ -55,7 +55,7 @@ public sealed class EasyRemoteConfig : Component
 
     protected override void Awake()
     {
-        s_instance ??= this;
+        InstancePerWorld.Value ??= this;
         World.Scenes.DontDestroyOnLoad(SceneObject);
     }
 
@@ -76,9 +76,9 @@ public sealed class EasyRemoteConfig : Component
             service = null;
         }
 
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(InstancePerWorld.Value, this))
         {
-            s_instance = null;
+            InstancePerWorld.Value = null;
         }
     }
 

@@ -21,7 +21,6 @@ public sealed class EndScreenFramingTests : IDisposable
     [InlineData(ScreenTour.Stops.Defeat)]
     public void TheWholeFigureStandsBetweenTheTitleAndTheReward(ScreenTour.Stops stop)
     {
-        LevelMenuHome.sessionPointIndex = 0;
         using var booted = new BootedGame(dataDirectory);
         booted.Host.SetScreenSize(1280, 720);
         var tour = new SceneObject("Screen Tour").AddComponent<ScreenTour>();

@@ -26,7 +26,6 @@ public sealed class ScreenLayoutTests : IDisposable
     [InlineData(ScreenTour.Stops.Shop)]
     public void WithTheBannerOnEveryButtonStaysAboveIt(ScreenTour.Stops stop)
     {
-        LevelMenuHome.sessionPointIndex = 0;
         using var booted = new BootedGame(dataDirectory);
         booted.Host.SetScreenSize(WindowSizes[0].Width, WindowSizes[0].Height);
         PlayerSettingSwitches.SetAdverts(true);
@@ -62,7 +61,6 @@ public sealed class ScreenLayoutTests : IDisposable
     [InlineData(ScreenTour.Stops.Defeat)]
     public void EveryButtonFitsNoneOverlapAndTextStaysReadable(ScreenTour.Stops stop)
     {
-        LevelMenuHome.sessionPointIndex = 0;
         using var booted = new BootedGame(dataDirectory);
         booted.Host.SetScreenSize(WindowSizes[0].Width, WindowSizes[0].Height);
         var tour = new SceneObject("Screen Tour").AddComponent<ScreenTour>();

@@ -10,6 +10,7 @@ using Tundrels.Levels;
 
 namespace Tundrels.Tests.Menus.Match;
 
+[Collection(ProcessWideTunables.Name)]
 public sealed class EndGameTests : MatchScreensWorld
 {
     private EndGame End => Screens.EndGame;

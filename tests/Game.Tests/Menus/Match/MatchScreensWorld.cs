@@ -24,7 +24,6 @@ public abstract class MatchScreensWorld : MenuWorld, IDisposable
     public const int MenuLayer = 5;
 
     private readonly string directory = Directory.CreateTempSubdirectory("tundrels-match-screens-").FullName;
-    private readonly Func<World, IAnalyticsService> realAnalytics = AnalyticsPlatform.CreateService;
 
     protected MatchScreensWorld(bool noAds = false)
     {
@@ -66,7 +65,6 @@ public abstract class MatchScreensWorld : MenuWorld, IDisposable
     {
         Dispose();
         SdkAnalytics.Initialize();
-        AnalyticsPlatform.CreateService = realAnalytics;
         Assert.True(MiraboltTools.Core.Saves.SaveSystems.SaveFile.WaitForPendingWrites(TimeSpan.FromSeconds(10)));
         Directory.Delete(directory, recursive: true);
         GC.SuppressFinalize(this);

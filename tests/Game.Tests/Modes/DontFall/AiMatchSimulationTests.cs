@@ -22,21 +22,13 @@ namespace Tundrels.Tests.Modes.DontFall;
 /// often the stronger of two participants outlasted the weaker are written to the test output.
 /// Each match is played from a fresh boot, so the home island between matches plays no part.
 /// </summary>
-public sealed class AiMatchSimulationTests : IDisposable
+public sealed class AiMatchSimulationTests
 {
     private const int Matches = 20;
     private const string SimulatedScene = "SimulatedDontFall";
 
     private readonly ITestOutputHelper output;
-    private readonly Func<World, IAnalyticsService> realAnalytics = AnalyticsPlatform.CreateService;
-
-    public AiMatchSimulationTests(ITestOutputHelper output)
-    {
-        this.output = output;
-        var analytics = new FakeAnalyticsService();
-        analytics.Report(DependencyStatus.Available);
-        AnalyticsPlatform.CreateService = _ => analytics;
-    }
+    public AiMatchSimulationTests(ITestOutputHelper output) => this.output = output;
 
     public static TheoryData<string> Levels => new() { "dont_fall_river", "dont_fall_road" };
 
@@ -55,8 +47,6 @@ public sealed class AiMatchSimulationTests : IDisposable
         Assert.Equal(Matches, log.Count);
         Report(levelName, log, clock.Elapsed);
     }
-
-    public void Dispose() => AnalyticsPlatform.CreateService = realAnalytics;
 
     /// <summary>Share of decided pairs (at least one knocked out) in which the higher AI level lasted longer.</summary>
     private static float StrongerOutlastedWeaker(IEnumerable<MatchLog.PlayedMatch> matches)
@@ -90,7 +80,9 @@ public sealed class AiMatchSimulationTests : IDisposable
         var dataDirectory = Directory.CreateTempSubdirectory("tundrels-ai-").FullName;
         try
         {
-            using var game = new BootedGame(dataDirectory, seed);
+            var analytics = new FakeAnalyticsService();
+            analytics.Report(DependencyStatus.Available);
+            using var game = new BootedGame(dataDirectory, seed, _ => AnalyticsPlatform.CreateService = _ => analytics);
             game.World.Scenes.Register(SimulatedScene, scene =>
             {
                 Build(levelName)(scene);

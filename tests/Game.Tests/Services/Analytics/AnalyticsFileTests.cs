@@ -18,6 +18,7 @@ public sealed class AnalyticsFileTests : HostedWorld, IDisposable
     [Fact]
     public void EveryCallBecomesOneJsonObjectOnItsOwnLineInCallOrder()
     {
+        Assert.Same(World, Tundrels.Engine.World.CurrentOrNull);
         var path = AnalyticsPlatform.FilePathIn(World);
         SdkAnalytics.Initialize(AnalyticsPlatform.CreateLocalAdapter(World));
         EasyAnalytics.Instantiate();

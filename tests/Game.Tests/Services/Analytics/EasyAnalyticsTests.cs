@@ -11,15 +11,10 @@ public sealed class EasyAnalyticsTests : HostedWorld, IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     private FakeAnalyticsService service = new();
-    private readonly Func<World, IAnalyticsService> previousService = AnalyticsPlatform.CreateService;
 
     public EasyAnalyticsTests() => AnalyticsPlatform.CreateService = _ => service;
 
-    void IDisposable.Dispose()
-    {
-        AnalyticsPlatform.CreateService = previousService;
-        Dispose();
-    }
+    void IDisposable.Dispose() => Dispose();
 
     [Fact]
     public void SendsBeforeReadinessLeaveInRequestOrderThenSendsGoAtOnce()

@@ -1,13 +1,12 @@
 using MiraboltSDK;
+using Tundrels.Tests.Framework;
 using SdkAnalytics = MiraboltSDK.Analytics;
 
 namespace Tundrels.Tests.Services.Analytics;
 
-public sealed class PublisherAnalyticsTests : IDisposable
+public sealed class PublisherAnalyticsTests : HostedWorld
 {
     private readonly List<string> calls = [];
-
-    public void Dispose() => SdkAnalytics.Initialize();
 
     [Fact]
     public void EveryCallReachesEachAdapterInTurn()

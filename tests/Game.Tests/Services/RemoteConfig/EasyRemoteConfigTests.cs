@@ -4,6 +4,7 @@ using Tundrels.LocalServices.RemoteConfigs;
 
 namespace Tundrels.Tests.Services.RemoteConfig;
 
+[Collection(ProcessWideTunables.Name)]
 public sealed class EasyRemoteConfigTests : RemoteConfigWorld
 {
     public static TheoryData<string, string, object> Values => new()

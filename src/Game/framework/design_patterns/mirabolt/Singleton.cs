@@ -11,7 +11,13 @@ namespace MiraboltTools.Core.DesignPatterns;
 public abstract class Singleton<T> : Component
     where T : Singleton<T>
 {
-    public static T? Instance { get; private set; }
+    private static readonly WorldLocal<T?> InstancePerWorld = new(static () => null);
+
+    public static T? Instance
+    {
+        get => InstancePerWorld.Value;
+        private set => InstancePerWorld.Value = value;
+    }
 
     protected override void Awake()
     {

@@ -1,3 +1,5 @@
+using Tundrels.Engine;
+
 namespace SmartGame.Levels;
 
 /// <summary>
@@ -7,7 +9,13 @@ namespace SmartGame.Levels;
 public abstract class Level<T> : Level
     where T : Level<T>
 {
-    public static T? Instance { get; private set; }
+    private static readonly WorldLocal<T?> InstancePerWorld = new(static () => null);
+
+    public static T? Instance
+    {
+        get => InstancePerWorld.Value;
+        private set => InstancePerWorld.Value = value;
+    }
 
     protected override void Awake()
     {

@@ -9,18 +9,18 @@ namespace SmartGame.Levels;
 /// </summary>
 public abstract class LevelData
 {
-    private static LevelData? lastLoadedLevelData;
+    private static readonly WorldLocal<LevelData?> LastLoadedLevelDataPerWorld = new(static () => null);
 
     // Between a load request and the level behaviour taking its data, a second request would hand the
     // behaviour the wrong data, so requests are refused until then.
-    private static bool lastLoadedIsUntaken;
+    private static readonly WorldLocal<bool> LastLoadedIsUntakenPerWorld = new(static () => default);
 
     [SerializeField] private string id = "";
     private Level? level;
     private Scene? hostScene;
 
     /// <summary>The data of the last load request; a level behaviour takes it at its creation.</summary>
-    public static LevelData? LastLoadedLevelData => lastLoadedLevelData;
+    public static LevelData? LastLoadedLevelData => LastLoadedLevelDataPerWorld.Value;
 
     /// <summary>The level's analytics identifier.</summary>
     public string Id
@@ -48,9 +48,9 @@ public abstract class LevelData
     public void LoadLevel(Scene hostScene, Action? callback = null)
     {
         ArgumentNullException.ThrowIfNull(hostScene);
-        if (lastLoadedIsUntaken)
+        if (LastLoadedIsUntakenPerWorld.Value)
         {
-            throw new InvalidOperationException($"Level '{lastLoadedLevelData!.id}' is still loading; load one level at a time.");
+            throw new InvalidOperationException($"Level '{LastLoadedLevelDataPerWorld.Value!.id}' is still loading; load one level at a time.");
         }
 
         if (level is not null)
@@ -58,9 +58,9 @@ public abstract class LevelData
             throw new InvalidOperationException($"Level '{id}' is loaded already; load a fresh copy of its asset.");
         }
 
-        lastLoadedLevelData = this;
+        LastLoadedLevelDataPerWorld.Value = this;
         this.hostScene = hostScene;
-        lastLoadedIsUntaken = true;
+        LastLoadedIsUntakenPerWorld.Value = true;
         try
         {
             Load(callback);
@@ -68,7 +68,7 @@ public abstract class LevelData
         catch
         {
             // A request that failed to start (an unknown scene) must not block every later one.
-            lastLoadedIsUntaken = false;
+            LastLoadedIsUntakenPerWorld.Value = false;
             throw;
         }
     }
@@ -80,8 +80,8 @@ public abstract class LevelData
     /// <summary>Handed to the level behaviour being created; later behaviours find it already taken.</summary>
     internal static LevelData? TakeLastLoaded()
     {
-        lastLoadedIsUntaken = false;
-        return lastLoadedLevelData;
+        LastLoadedIsUntakenPerWorld.Value = false;
+        return LastLoadedLevelDataPerWorld.Value;
     }
 
     protected abstract void Load(Action? callback);

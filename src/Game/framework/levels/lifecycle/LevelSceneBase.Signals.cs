@@ -6,19 +6,19 @@ namespace Tundrels.Levels;
 // them every frame.
 public abstract partial class LevelSceneBase
 {
-    private static readonly OnLoadStart LoadStartSignal = Signals.Get<OnLoadStart>();
-    private static readonly OnLoadEnd LoadEndSignal = Signals.Get<OnLoadEnd>();
-    private static readonly OnIntroStart IntroStartSignal = Signals.Get<OnIntroStart>();
-    private static readonly OnIntroEnd IntroEndSignal = Signals.Get<OnIntroEnd>();
-    private static readonly OnPlayStart PlayStartSignal = Signals.Get<OnPlayStart>();
-    private static readonly OnPlayUpdate PlayUpdateSignal = Signals.Get<OnPlayUpdate>();
-    private static readonly OnPlayFixedUpdate PlayFixedUpdateSignal = Signals.Get<OnPlayFixedUpdate>();
-    private static readonly OnPlayLateUpdate PlayLateUpdateSignal = Signals.Get<OnPlayLateUpdate>();
-    private static readonly OnPlayEnd PlayEndSignal = Signals.Get<OnPlayEnd>();
-    private static readonly OnOutroStart OutroStartSignal = Signals.Get<OnOutroStart>();
-    private static readonly OnOutroEnd OutroEndSignal = Signals.Get<OnOutroEnd>();
-    private static readonly OnUnloadStart UnloadStartSignal = Signals.Get<OnUnloadStart>();
-    private static readonly OnUnloadEnd UnloadEndSignal = Signals.Get<OnUnloadEnd>();
+    private static OnLoadStart LoadStartSignal => Signals.Get<OnLoadStart>();
+    private static OnLoadEnd LoadEndSignal => Signals.Get<OnLoadEnd>();
+    private static OnIntroStart IntroStartSignal => Signals.Get<OnIntroStart>();
+    private static OnIntroEnd IntroEndSignal => Signals.Get<OnIntroEnd>();
+    private static OnPlayStart PlayStartSignal => Signals.Get<OnPlayStart>();
+    private static OnPlayUpdate PlayUpdateSignal => Signals.Get<OnPlayUpdate>();
+    private static OnPlayFixedUpdate PlayFixedUpdateSignal => Signals.Get<OnPlayFixedUpdate>();
+    private static OnPlayLateUpdate PlayLateUpdateSignal => Signals.Get<OnPlayLateUpdate>();
+    private static OnPlayEnd PlayEndSignal => Signals.Get<OnPlayEnd>();
+    private static OnOutroStart OutroStartSignal => Signals.Get<OnOutroStart>();
+    private static OnOutroEnd OutroEndSignal => Signals.Get<OnOutroEnd>();
+    private static OnUnloadStart UnloadStartSignal => Signals.Get<OnUnloadStart>();
+    private static OnUnloadEnd UnloadEndSignal => Signals.Get<OnUnloadEnd>();
 
     /// <summary>The level started: its state machine exists, in Load.</summary>
     public sealed class OnLoadStart : ASignal

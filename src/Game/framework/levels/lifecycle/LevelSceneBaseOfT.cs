@@ -1,3 +1,5 @@
+using Tundrels.Engine;
+
 namespace Tundrels.Levels;
 
 /// <summary>
@@ -7,7 +9,13 @@ namespace Tundrels.Levels;
 public abstract class LevelSceneBase<T> : LevelSceneBase
     where T : LevelSceneBase<T>
 {
-    public static new T? Instance { get; private set; }
+    private static readonly WorldLocal<T?> InstancePerWorld = new(static () => null);
+
+    public static new T? Instance
+    {
+        get => InstancePerWorld.Value;
+        private set => InstancePerWorld.Value = value;
+    }
 
     protected override void Awake()
     {

@@ -15,9 +15,9 @@ public sealed class StateMachineLite<TState>
     private const BindingFlags Handlers =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly KilnLoop.OnUpdate UpdateSignal = Signals.Get<KilnLoop.OnUpdate>();
-    private static readonly KilnLoop.OnFixedUpdate FixedUpdateSignal = Signals.Get<KilnLoop.OnFixedUpdate>();
-    private static readonly KilnLoop.OnLateUpdate LateUpdateSignal = Signals.Get<KilnLoop.OnLateUpdate>();
+    private static KilnLoop.OnUpdate UpdateSignal => Signals.Get<KilnLoop.OnUpdate>();
+    private static KilnLoop.OnFixedUpdate FixedUpdateSignal => Signals.Get<KilnLoop.OnFixedUpdate>();
+    private static KilnLoop.OnLateUpdate LateUpdateSignal => Signals.Get<KilnLoop.OnLateUpdate>();
 
     private readonly object objectTarget;
     private readonly Dictionary<TState, StateMethodCache> _stateCache = [];

@@ -12,8 +12,10 @@ namespace MiraboltTools.Menus.Utils;
 /// </summary>
 public sealed class SafeArea : Component
 {
-    private static readonly List<SafeArea> safeAreas = [];
-    private static float adsHeight;
+    private static readonly WorldLocal<Action?> OnSafeAreaChangedPerWorld = new(static () => null);
+
+    private static readonly WorldLocal<List<SafeArea>> SafeAreasPerWorld = new(static () => new List<SafeArea>());
+    private static readonly WorldLocal<float> AdsHeightPerWorld = new(static () => default);
 
     private bool updateRectThisFrame;
     private RectTransform? rectTransform;
@@ -26,13 +28,17 @@ public sealed class SafeArea : Component
     private Vector2 fittedScreenSize;
 
     /// <summary>Raised after each refit of any instance.</summary>
-    public static event Action? OnSafeAreaChanged;
+    public static event Action? OnSafeAreaChanged
+    {
+        add => OnSafeAreaChangedPerWorld.Value += value;
+        remove => OnSafeAreaChangedPerWorld.Value -= value;
+    }
 
     /// <summary>Told by the advert placement whenever the banner appears (its height in screen pixels) or goes (0).</summary>
     public static void AdsHeightChanged(float height)
     {
-        adsHeight = height;
-        foreach (var safeArea in safeAreas)
+        AdsHeightPerWorld.Value = height;
+        foreach (var safeArea in SafeAreasPerWorld.Value)
         {
             safeArea.updateRectThisFrame = true;
         }
@@ -40,11 +46,11 @@ public sealed class SafeArea : Component
 
     protected override void OnEnable()
     {
-        safeAreas.Add(this);
+        SafeAreasPerWorld.Value.Add(this);
         updateRectThisFrame = true;
     }
 
-    protected override void OnDisable() => safeAreas.Remove(this);
+    protected override void OnDisable() => SafeAreasPerWorld.Value.Remove(this);
 
     protected override void LateUpdate()
     {
@@ -55,7 +61,7 @@ public sealed class SafeArea : Component
 
         updateRectThisFrame = false;
         UpdateRect();
-        OnSafeAreaChanged?.Invoke();
+        OnSafeAreaChangedPerWorld.Value?.Invoke();
     }
 
     private bool InputsChanged()
@@ -89,8 +95,8 @@ public sealed class SafeArea : Component
         if (usingAdsHeight)
         {
             // The banner sits along the bottom of the safe area.
-            bottom += adsHeight;
-            height = MathF.Max(0f, height - adsHeight);
+            bottom += AdsHeightPerWorld.Value;
+            height = MathF.Max(0f, height - AdsHeightPerWorld.Value);
         }
 
         var toParent = parentSize / screenSize;
