@@ -6,12 +6,12 @@ using SmartGame.Levels;
 using SmartKiln;
 using SmartKiln.DesignPatterns;
 using Tundrels.Content;
-using Tundrels.Content.DontFall;
 using Tundrels.Engine;
 using Tundrels.Engine.Hosting;
 using Tundrels.Engine.Splines;
 using Tundrels.Levels;
 using Tundrels.Levels.DontFalls;
+using Tundrels.Modes.DontFall.Content;
 using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Benchmarks;

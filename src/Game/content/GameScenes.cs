@@ -1,4 +1,5 @@
 using Tundrels.Engine;
+using Tundrels.Modes;
 
 namespace Tundrels.Content;
 
@@ -14,7 +15,8 @@ public static class GameScenes
     /// <summary>The scene a plain start opens.</summary>
     public const string First = Boot;
 
-    private static readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal)
+    // The game's own scenes; each hazard mode brings its level scenes.
+    private static readonly Dictionary<string, Action<Scene>> Builders = new(HazardModes.All.SelectMany(mode => mode.Scenes), StringComparer.Ordinal)
     {
         [Boot] = BootScene.Build,
         [Demo] = DemoScene.Build,
@@ -26,11 +28,6 @@ public static class GameScenes
         [Characters.CharacterPartsPreviewScene.Name] = Characters.CharacterPartsPreviewScene.Build,
         [Gallery.CharacterGalleryScene.Name] = Gallery.CharacterGalleryScene.Build,
         [Home.HomeIslandScene.Name] = Home.HomeIslandScene.Build,
-        [PracticeLevelScenes.Meadow] = PracticeLevelScenes.BuildMeadow,
-        [PracticeLevelScenes.Harbour] = PracticeLevelScenes.BuildHarbour,
-        [PracticeLevelScenes.Glacier] = PracticeLevelScenes.BuildGlacier,
-        [DontFall.RiverScene.Name] = DontFall.RiverScene.Build,
-        [DontFall.SnowyRoadScene.Name] = DontFall.SnowyRoadScene.Build,
         [Camp.CampBuildingsGalleryScene.Name] = Camp.CampBuildingsGalleryScene.Build,
     };
 

@@ -8,6 +8,7 @@ using Tundrels.Engine;
 using Tundrels.Games;
 using Tundrels.Levels;
 using Tundrels.LocalServices.Analytics;
+using Tundrels.Modes.Practice;
 using Tundrels.Tests.Framework;
 using Tundrels.Tests.Games;
 using Tundrels.Tests.Services.Analytics;

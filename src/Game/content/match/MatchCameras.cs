@@ -6,6 +6,7 @@ using Tundrels.Engine.Cameras;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Levels;
 using Tundrels.Levels.Timelines;
+using Tundrels.Modes;
 
 namespace Tundrels.Content.Match;
 
@@ -35,7 +36,8 @@ public static class MatchCameras
     public static void Build(LevelSceneDefault level, MatchCameraLayout layout)
     {
         ArgumentNullException.ThrowIfNull(level);
-        var play = Create<CameraGameDontFall>("Camera Game", layout.PlayOffset, Vector3.Zero, layout.PlayFieldOfView);
+        var mode = HazardModes.OfLevel(level) ?? throw new InvalidOperationException($"{level.GetType().Name} is no hazard mode's level.");
+        var play = mode.CreateGameCamera("Camera Game", layout.PlayOffset, Vector3.Zero, layout.PlayFieldOfView);
         play.VirtualCameraTyped.Body = new FollowOffsetBody { FollowOffset = layout.PlayOffset, Damping = PlayDamping };
         level.cameraGame = play;
 

@@ -1,9 +1,9 @@
 using MiraboltTools.Menus;
 using SmartGame.Levels;
-using Tundrels.Content.DontFall;
 using Tundrels.Engine.Animation;
 using Tundrels.Levels;
 using Tundrels.Levels.DontFalls;
+using Tundrels.Modes.DontFall.Content;
 using Tundrels.Tests.Framework;
 using Tundrels.Tests.Games;
 

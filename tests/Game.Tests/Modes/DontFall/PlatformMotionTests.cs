@@ -1,7 +1,7 @@
 using System.Numerics;
 using Fraymark.Players;
-using Tundrels.Content.DontFall;
 using Tundrels.Levels.DontFalls;
+using Tundrels.Modes.DontFall.Content;
 
 namespace Tundrels.Tests.Modes.DontFall;
 

@@ -2,11 +2,11 @@ using System.Numerics;
 using Fraymark.Players;
 using SmartGame.Levels;
 using SmartKiln;
-using Tundrels.Content.DontFall;
 using Tundrels.Engine;
 using Tundrels.Engine.Splines;
 using Tundrels.Levels;
 using Tundrels.Levels.DontFalls;
+using Tundrels.Modes.DontFall.Content;
 using Tundrels.Players.PlayerControllers;
 using Tundrels.Tests.Match;
 

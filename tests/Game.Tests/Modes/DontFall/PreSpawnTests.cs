@@ -1,6 +1,6 @@
 using System.Numerics;
-using Tundrels.Content.DontFall;
 using Tundrels.Levels.DontFalls;
+using Tundrels.Modes.DontFall.Content;
 using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Tests.Modes.DontFall;

@@ -1,6 +1,6 @@
-using Tundrels.Content.DontFall;
 using Tundrels.Levels;
 using Tundrels.Levels.DontFalls;
+using Tundrels.Modes.DontFall.Content;
 using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Tests.Modes.DontFall;

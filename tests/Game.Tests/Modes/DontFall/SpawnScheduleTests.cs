@@ -1,9 +1,9 @@
 using SmartKiln;
 using Tundrels.Collectibles;
-using Tundrels.Content.DontFall;
 using Tundrels.Content.Match;
 using Tundrels.Engine.Animation;
 using Tundrels.Levels.DontFalls;
+using Tundrels.Modes.DontFall.Content;
 using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Tests.Modes.DontFall;

@@ -2,7 +2,7 @@ using Tundrels.Engine.Animation;
 using Tundrels.Levels.DontFalls;
 using Range = Utils.Range;
 
-namespace Tundrels.Content.DontFall;
+namespace Tundrels.Modes.DontFall.Content;
 
 /// <summary>
 /// How hard a don't-fall level plays, authored beside its level data ("hazard" in levels/&lt;id&gt;):

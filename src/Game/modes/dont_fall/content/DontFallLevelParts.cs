@@ -3,7 +3,6 @@ using SmartCameras;
 using SmartGame.Games;
 using Tundrels.Cameras;
 using Tundrels.Collectibles;
-using Tundrels.Content.Ai;
 using Tundrels.Content.Match;
 using Tundrels.Engine;
 using Tundrels.Engine.Assets;
@@ -16,9 +15,10 @@ using Tundrels.Games;
 using Tundrels.Levels;
 using Tundrels.Levels.DontFalls;
 using Tundrels.Levels.Timelines;
+using Tundrels.Modes.DontFall.Content;
 using Tundrels.Players.PlayerControllers;
 
-namespace Tundrels.Content.DontFall;
+namespace Tundrels.Modes.DontFall.Content;
 /// <summary>What every don't-fall level is made of: the match, its players, lanes, platforms, cameras and pick-ups.</summary>
 public static class DontFallLevelParts
 {
@@ -69,12 +69,7 @@ public static class DontFallLevelParts
     }
 
     /// <summary>A sun from over the left shoulder of the play camera, so the decks are lit and the sides shaded.</summary>
-    public static void Sun(float intensity)
-    {
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Rotations.Euler(55f, -30f, 0f);
-        sun.AddComponent<DirectionalLight>().Intensity = intensity;
-    }
+    public static void Sun(float intensity) => Tundrels.Content.Kit.Sun.Add(intensity, pitch: 55f, yaw: -30f);
 
     /// <summary>
     /// The play camera follows the human from <paramref name="playOffset"/>; the opening sweeps in from

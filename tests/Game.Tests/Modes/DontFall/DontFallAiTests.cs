@@ -1,5 +1,5 @@
 using Fraymark.Players;
-using Tundrels.Content.Ai;
+using Tundrels.Modes.DontFall.Content;
 using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Tests.Players.Ai;

@@ -4,7 +4,7 @@ using Tundrels.Engine;
 using Tundrels.Engine.Particles;
 using Tundrels.Levels;
 
-namespace Tundrels.Content.Match;
+namespace Tundrels.Modes.Practice;
 
 /// <summary>
 /// The practice arenas' stand-in hazard until the real modes arrive: every few seconds a bolt knocks out

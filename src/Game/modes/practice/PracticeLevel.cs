@@ -7,7 +7,7 @@ using Tundrels.Engine.Mathematics;
 using Tundrels.Levels;
 using Utils;
 
-namespace Tundrels.Content.Match;
+namespace Tundrels.Modes.Practice;
 
 /// <summary>A round arena: participants start on a ring facing the middle, pick-ups drop anywhere inside.</summary>
 public sealed class PracticeLevel : LevelSceneDefault
@@ -23,7 +23,7 @@ public sealed class PracticeLevel : LevelSceneDefault
     public override void SetupHumanPlayer(Player player)
     {
         base.SetupHumanPlayer(player);
-        (cameraGame as CameraGameDontFall)?.SetPlayer(player);
+        (cameraGame as CameraGamePractice)?.SetPlayer(player);
     }
 
     public override void SpawnCollectible(Collectible collectible)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Rendering;
 
-namespace Tundrels.Content.DontFall;
+namespace Tundrels.Modes.DontFall.Content;
 
 /// <summary>
 /// The snowy road's scenery, merged into two meshes: the road (asphalt, lane markings, kerbs) and the

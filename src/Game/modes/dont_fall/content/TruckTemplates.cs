@@ -6,7 +6,7 @@ using Tundrels.Engine.Physics;
 using Tundrels.Engine.Rendering;
 using Tundrels.Levels.DontFalls;
 
-namespace Tundrels.Content.DontFall;
+namespace Tundrels.Modes.DontFall.Content;
 /// <summary>
 /// The snowy road's trucks: a cab in front of a box trailer whose snow-covered roof is the deck, level
 /// with the platform's origin; the road lies <see cref="RoofHeight"/> below it.

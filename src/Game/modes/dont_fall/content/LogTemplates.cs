@@ -6,7 +6,7 @@ using Tundrels.Engine.Physics;
 using Tundrels.Engine.Rendering;
 using Tundrels.Levels.DontFalls;
 
-namespace Tundrels.Content.DontFall;
+namespace Tundrels.Modes.DontFall.Content;
 /// <summary>The river's floating logs: bark-brown trunks lying along the lane, their tops level with the deck.</summary>
 public static class LogTemplates
 {

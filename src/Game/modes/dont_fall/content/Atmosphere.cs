@@ -2,7 +2,7 @@ using SmartCameras;
 using Tundrels.Engine;
 using Tundrels.Engine.Rendering;
 
-namespace Tundrels.Content.DontFall;
+namespace Tundrels.Modes.DontFall.Content;
 
 /// <summary>A level's sky, fog and ambient light while it is loaded; the previous ones come back when it goes.</summary>
 internal sealed class Atmosphere : Component

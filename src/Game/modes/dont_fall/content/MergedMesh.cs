@@ -3,7 +3,7 @@ using Tundrels.Engine;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Rendering;
 
-namespace Tundrels.Content.DontFall;
+namespace Tundrels.Modes.DontFall.Content;
 
 /// <summary>
 /// Shapes gathered into one mesh with their colours baked into the vertices, so a whole river bank or a

@@ -5,7 +5,7 @@ using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Particles;
 using Tundrels.Engine.Rendering;
 
-namespace Tundrels.Content.DontFall;
+namespace Tundrels.Modes.DontFall.Content;
 
 /// <summary>The particle effects of the don't-fall levels: splashes, snow sprays and the falling snow.</summary>
 internal static class DontFallEffects

@@ -2,7 +2,7 @@ using System.Numerics;
 using Tundrels.Engine;
 using Tundrels.Engine.Rendering;
 
-namespace Tundrels.Content.DontFall;
+namespace Tundrels.Modes.DontFall.Content;
 
 /// <summary>
 /// The river: six lanes of logs drifting both ways between grassy, wooded banks, bobbing up out of the

@@ -7,7 +7,7 @@ using Tundrels.Players.Behaviors.Conditionals;
 using Tundrels.Players.Behaviors.SharedVariables;
 using Task = Tundrels.Engine.Behaviours.Task;
 
-namespace Tundrels.Content.Ai;
+namespace Tundrels.Modes.DontFall.Content;
 
 /// <summary>
 /// The don't-fall opponents: they wander between touching platforms, and step off one that nears the

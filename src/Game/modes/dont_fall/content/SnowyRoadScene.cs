@@ -3,7 +3,7 @@ using Tundrels.Engine;
 using Tundrels.Engine.Rendering;
 using Tundrels.Levels.DontFalls;
 
-namespace Tundrels.Content.DontFall;
+namespace Tundrels.Modes.DontFall.Content;
 
 /// <summary>
 /// The snowy road: six lanes of trucks, each lane the other way from its neighbours so trucks pass each

@@ -3,6 +3,8 @@ using SmartCameras;
 using SmartGame.Games;
 using Tundrels.Cameras;
 using Tundrels.Collectibles;
+using Tundrels.Content;
+using Tundrels.Content.Kit;
 using Tundrels.Content.Match;
 using Tundrels.Engine;
 using Tundrels.Engine.Cameras;
@@ -12,7 +14,7 @@ using Tundrels.Games;
 using Tundrels.Levels;
 using Tundrels.Levels.Timelines;
 
-namespace Tundrels.Content;
+namespace Tundrels.Modes.Practice;
 
 /// <summary>
 /// Small practice arenas for the level progression until the hazard modes bring the real ones: a round
@@ -65,9 +67,7 @@ public static class PracticeLevelScenes
 
     private static void Arena(string groundColour, string postColour)
     {
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Rotations.Euler(52f, -35f, 0f);
-        sun.AddComponent<DirectionalLight>().Intensity = 1.05f;
+        Sun.Add(1.05f, pitch: 52f, yaw: -35f);
 
         SceneShapes.Add("Ground", Primitives.Cylinder(8f, 0.5f, 48), groundColour, new Vector3(0f, -0.25f, 0f));
         var post = new Material("Post", Color.FromHex(postColour));

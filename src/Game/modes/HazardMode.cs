@@ -1,0 +1,36 @@
+using System.Numerics;
+using SmartCameras;
+using Tundrels.Engine;
+
+namespace Tundrels.Modes;
+
+/// <summary>
+/// What a hazard mode tells the shared match code about itself. A mode implements it once, in its
+/// own folder, and joins <see cref="HazardModes.All"/>; nothing outside the folder names the mode.
+/// </summary>
+public abstract class HazardMode
+{
+    /// <summary>The mode's folder name, as in logs and the level files' scenes.</summary>
+    public abstract string Name { get; }
+
+    /// <summary>The level scenes the mode builds, by scene name.</summary>
+    public abstract IReadOnlyDictionary<string, Action<Scene>> Scenes { get; }
+
+    /// <summary>The level behaviour its scenes put in charge of the match.</summary>
+    public abstract Type LevelType { get; }
+
+    /// <summary>The class of the participants' controller template.</summary>
+    public abstract Type ControllerType { get; }
+
+    /// <summary>The tuning a level file of this mode carries under "hazard"; null for a mode with none.</summary>
+    public virtual Type? TuningType => null;
+
+    /// <summary>
+    /// The opponents' brain with its behaviour tree, a fresh copy per match; autoplay steers the human
+    /// with it too. Null when the mode's opponents need no brain.
+    /// </summary>
+    public virtual Fraymark.Players.AiBrain? Brain() => null;
+
+    /// <summary>The play camera, standing at <paramref name="position"/> and looking at <paramref name="lookAt"/>.</summary>
+    public abstract ManagedVirtualCamera CreateGameCamera(string name, Vector3 position, Vector3 lookAt, float fieldOfView);
+}

@@ -1,0 +1,22 @@
+using Tundrels.Levels.DontFalls;
+using Tundrels.Modes.Practice;
+
+namespace Tundrels.Modes;
+
+/// <summary>Every hazard mode of the game: the scene registry and the level catalogue read this list.</summary>
+public static class HazardModes
+{
+    public static IReadOnlyList<HazardMode> All { get; } =
+    [
+        new DontFallMode(),
+        new PracticeMode(),
+    ];
+
+    /// <summary>The mode whose level behaviour <paramref name="level"/> is, or null.</summary>
+    public static HazardMode? OfLevel(object level) =>
+        All.FirstOrDefault(mode => mode.LevelType == level.GetType());
+
+    /// <summary>The mode that builds the scene named <paramref name="sceneName"/>, or null.</summary>
+    public static HazardMode? OfScene(string sceneName) =>
+        All.FirstOrDefault(mode => mode.Scenes.ContainsKey(sceneName));
+}
