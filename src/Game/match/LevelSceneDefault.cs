@@ -11,6 +11,7 @@ using Tundrels.Engine.Cameras;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Rendering;
 using Tundrels.LocalServices.Visuals;
+using Tundrels.Match;
 
 namespace Tundrels.Levels;
 
@@ -71,6 +72,18 @@ public partial class LevelSceneDefault : LevelSceneBase<LevelSceneDefault>
         Undefined = 0,
         Win = 1,
         Lose = 2,
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        MatchContext.Of(World).Begin(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        MatchContext.Of(World).End(this);
     }
 
     /// <summary>Every participant: the human first, then the opponents in creation order.</summary>

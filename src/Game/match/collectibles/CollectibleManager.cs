@@ -4,6 +4,7 @@ using SmartKiln;
 using Tundrels.Engine;
 using Tundrels.Engine.Diagnostics;
 using Tundrels.Levels;
+using Tundrels.Match;
 using Utils;
 
 namespace Tundrels.Collectibles;
@@ -12,7 +13,7 @@ namespace Tundrels.Collectibles;
 /// Decides when the match drops a pick-up and whether one of the drops is the token; the match decides
 /// where it lands.
 /// </summary>
-public sealed class CollectibleManager : Component
+public sealed class CollectibleManager : PlayPhaseComponent
 {
     /// <summary>No drop reaches this index in practice: the match offers no token.</summary>
     public const int NoToken = 1000;
@@ -29,19 +30,7 @@ public sealed class CollectibleManager : Component
 
     public int CollectibleIndex => collectibleIndex;
 
-    protected override void OnEnable()
-    {
-        Signals.Get<LevelSceneBase.OnPlayStart>().AddListener(OnPlayStart);
-        Signals.Get<LevelSceneBase.OnPlayUpdate>().AddListener(OnPlayUpdate);
-    }
-
-    protected override void OnDisable()
-    {
-        Signals.Get<LevelSceneBase.OnPlayStart>().RemoveListener(OnPlayStart);
-        Signals.Get<LevelSceneBase.OnPlayUpdate>().RemoveListener(OnPlayUpdate);
-    }
-
-    private void OnPlayStart()
+    protected override void OnPlayStart()
     {
         var game = Game.Instance!;
         var setting = game.Setting;
@@ -59,7 +48,7 @@ public sealed class CollectibleManager : Component
         Log.Debug($"TOKEN AT INDEX : {spawnTokenIndex}");
     }
 
-    private void OnPlayUpdate()
+    protected override void OnPlayUpdate()
     {
         var now = SmartTime.Current;
         if (nextSpawn > now)
@@ -74,7 +63,7 @@ public sealed class CollectibleManager : Component
         collectibleIndex++;
         if (bCollectibleData?.collectible is { } collectible)
         {
-            LevelSceneDefault.Instance?.SpawnCollectible(collectible);
+            MatchContext.Of(World).Level?.SpawnCollectible(collectible);
         }
     }
 

@@ -5,6 +5,7 @@ using SmartKiln;
 using Tundrels.Engine;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Physics;
+using Tundrels.Match;
 
 namespace Tundrels.Levels.DontFalls;
 
@@ -12,10 +13,8 @@ namespace Tundrels.Levels.DontFalls;
 /// Something players stand on that travels along a lane from its start to its end: a floating log or a
 /// truck's roof. Past the end it dies, and with it everyone still on it. Without a lane it stays put.
 /// </summary>
-public class Platform : Component
+public class Platform : PlayPhaseComponent
 {
-    private static readonly WorldLocal<List<Platform>> PlatformsPerWorld = new(static () => new List<Platform>());
-
     /// <summary>Physics steps between two searches for touching platforms.</summary>
     public int updateEveryFrame = 10;
 
@@ -48,7 +47,7 @@ public class Platform : Component
     private int layerMaskTriggerEnvironment = Physics.AllLayers;
 
     /// <summary>Every enabled platform.</summary>
-    public static IReadOnlyList<Platform> Platforms => PlatformsPerWorld.Value;
+    public static IReadOnlyList<Platform> Platforms => MatchContext.Of(World.Current).Registry<Platform>();
 
     /// <summary>The platforms touching this one, as of the last search (every <see cref="updateEveryFrame"/> steps).</summary>
     public IReadOnlyList<Platform> NearbyPlatforms => nearbyPlatforms;
@@ -112,17 +111,16 @@ public class Platform : Component
     protected override void OnEnable()
     {
         // Phases spread by enabling order, so about one platform in updateEveryFrame searches per step.
-        updateIndex = PlatformsPerWorld.Value.Count % updateEveryFrame;
-        PlatformsPerWorld.Value.Add(this);
-        Signals.Get<LevelSceneBase.OnPlayStart>().AddListener(OnPlayStart);
-        Signals.Get<LevelSceneBase.OnPlayFixedUpdate>().AddListener(OnPlayFixedUpdate);
+        var platforms = MatchContext.Of(World).Registry<Platform>();
+        updateIndex = platforms.Count % updateEveryFrame;
+        platforms.Add(this);
+        base.OnEnable();
     }
 
     protected override void OnDisable()
     {
-        PlatformsPerWorld.Value.Remove(this);
-        Signals.Get<LevelSceneBase.OnPlayStart>().RemoveListener(OnPlayStart);
-        Signals.Get<LevelSceneBase.OnPlayFixedUpdate>().RemoveListener(OnPlayFixedUpdate);
+        MatchContext.Of(World).Registry<Platform>().Remove(this);
+        base.OnDisable();
     }
 
     /// <summary>Kills every rider and sends each into the platform's own kind of fall.</summary>
@@ -144,13 +142,13 @@ public class Platform : Component
         }
     }
 
-    private void OnPlayStart()
+    protected override void OnPlayStart()
     {
         layerMaskTriggerEnvironment = 1 << Setting.layerTriggerEnvironment;
         ResetFrameMovement();
     }
 
-    private void OnPlayFixedUpdate()
+    protected override void OnPlayFixedUpdate()
     {
         if (line is { } lane && !dead && !Travel(lane))
         {

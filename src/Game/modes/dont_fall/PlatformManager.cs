@@ -3,6 +3,7 @@ using SmartKiln;
 using SmartKiln.DesignPatterns;
 using Tundrels.Engine.Animation;
 using Tundrels.Engine.Mathematics;
+using Tundrels.Match;
 using Tundrels.Players.PlayerControllers;
 using Range = Utils.Range;
 
@@ -52,9 +53,9 @@ public sealed class PlatformManager : Singleton<PlatformManager>
 
     public float Speed => speed;
 
-    private static float PlayTimePercent => LevelSceneDefault.Instance?.PlayTimePercent ?? 0f;
+    private float PlayTimePercent => MatchContext.Of(World).Level?.PlayTimePercent ?? 0f;
 
-    private static LevelDontFall? Level => LevelSceneDefault.Instance as LevelDontFall;
+    private LevelDontFall? Level => MatchContext.Of(World).LevelAs<LevelDontFall>();
 
     /// <summary>Fills the middle of every lane with spread-out platforms; <paramref name="callback"/> runs once they have popped in.</summary>
     public void PreSpawn(Action callback)

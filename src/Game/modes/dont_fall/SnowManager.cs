@@ -3,6 +3,7 @@ using SmartKiln;
 using Tundrels.Engine;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Particles;
+using Tundrels.Match;
 using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Levels.DontFalls;
@@ -11,7 +12,7 @@ namespace Tundrels.Levels.DontFalls;
 /// Falling snow over the human that drifts along the road with the truck the human rides, so the ride
 /// feels fast; the drift eases in and out as the human changes trucks.
 /// </summary>
-public sealed class SnowManager : Component
+public sealed class SnowManager : PlayPhaseComponent
 {
     /// <summary>Drift speed along z, world units per second, for a truck going toward +z.</summary>
     public float value = 10f;
@@ -30,22 +31,10 @@ public sealed class SnowManager : Component
     private PlayerControllerDontFall? playerController;
     private int direction;
 
-    protected override void Awake()
-    {
-        Signals.Get<LevelSceneBase.OnPlayStart>().AddListener(OnPlayStart);
-        Signals.Get<LevelSceneBase.OnPlayFixedUpdate>().AddListener(OnPlayFixedUpdate);
-    }
+    protected override void OnPlayStart() =>
+        playerController = MatchContext.Of(World).Players is [var human, ..] ? human.PlayerControllerHas<PlayerControllerDontFall>() : null;
 
-    protected override void OnDestroy()
-    {
-        Signals.Get<LevelSceneBase.OnPlayStart>().RemoveListener(OnPlayStart);
-        Signals.Get<LevelSceneBase.OnPlayFixedUpdate>().RemoveListener(OnPlayFixedUpdate);
-    }
-
-    private void OnPlayStart() =>
-        playerController = LevelSceneDefault.Instance is { Players.Count: > 0 } level ? level.Players[0].PlayerControllerHas<PlayerControllerDontFall>() : null;
-
-    private void OnPlayFixedUpdate()
+    protected override void OnPlayFixedUpdate()
     {
         if (playerController is null)
         {

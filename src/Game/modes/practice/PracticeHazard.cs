@@ -3,6 +3,7 @@ using SmartKiln;
 using Tundrels.Engine;
 using Tundrels.Engine.Particles;
 using Tundrels.Levels;
+using Tundrels.Match;
 
 namespace Tundrels.Modes.Practice;
 
@@ -10,7 +11,7 @@ namespace Tundrels.Modes.Practice;
 /// The practice arenas' stand-in hazard until the real modes arrive: every few seconds a bolt knocks out
 /// one participant still standing, picked at random, so matches run their whole course.
 /// </summary>
-public sealed class PracticeHazard : Component
+public sealed class PracticeHazard : PlayPhaseComponent
 {
     public float firstStrikeAfter = 3f;
     public float minInterval = 1.5f;
@@ -19,23 +20,11 @@ public sealed class PracticeHazard : Component
 
     private float nextStrike;
 
-    protected override void OnEnable()
-    {
-        Signals.Get<LevelSceneBase.OnPlayStart>().AddListener(OnPlayStart);
-        Signals.Get<LevelSceneBase.OnPlayUpdate>().AddListener(OnPlayUpdate);
-    }
+    protected override void OnPlayStart() => nextStrike = SmartTime.Current + firstStrikeAfter;
 
-    protected override void OnDisable()
+    protected override void OnPlayUpdate()
     {
-        Signals.Get<LevelSceneBase.OnPlayStart>().RemoveListener(OnPlayStart);
-        Signals.Get<LevelSceneBase.OnPlayUpdate>().RemoveListener(OnPlayUpdate);
-    }
-
-    private void OnPlayStart() => nextStrike = SmartTime.Current + firstStrikeAfter;
-
-    private void OnPlayUpdate()
-    {
-        if (SmartTime.Current < nextStrike || LevelSceneDefault.Instance is not { } match)
+        if (SmartTime.Current < nextStrike || MatchContext.Of(World).Level is not { } match)
         {
             return;
         }
