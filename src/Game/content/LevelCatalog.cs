@@ -1,7 +1,9 @@
 using SmartGame.Levels;
+using SmartGame.Levels.LevelScenes;
 using Tundrels.Engine.Assets;
 using Tundrels.Engine.Serialization;
 using Tundrels.Levels;
+using Tundrels.Modes;
 
 namespace Tundrels.Content;
 
@@ -77,6 +79,12 @@ public static class LevelCatalog
         {
             throw new AssetException($"Asset '{assetName}' could not be loaded. {ex.Message}", ex);
         }
+        if (level is LevelDataScene { SceneName: var scene } && HazardModes.OfScene(scene) is null)
+        {
+            var known = string.Join("; ", HazardModes.All.Select(mode => $"{mode.Name}: {string.Join(", ", mode.Scenes.Keys)}"));
+            throw new AssetException($"Asset '{assetName}' ({path}): field 'sceneName' is '{scene}', which no hazard mode builds ({known}).");
+        }
+
         return level;
     }
 
