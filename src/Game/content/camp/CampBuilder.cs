@@ -6,6 +6,7 @@ using SmartCameras;
 using Tundrels.Cameras;
 using Tundrels.Content.Characters;
 using Tundrels.Content.Home;
+using Tundrels.Content.Kit;
 using Tundrels.Content.Match;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;

@@ -6,6 +6,7 @@ using Tundrels.Cameras;
 using Tundrels.Content.Camp;
 using Tundrels.Content.Characters;
 using Tundrels.Content.HomePoints;
+using Tundrels.Content.Kit;
 using Tundrels.Content.Match;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;

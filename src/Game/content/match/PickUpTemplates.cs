@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fraymark.Players;
 using Tundrels.Collectibles;
+using Tundrels.Content.Kit;
 using Tundrels.Engine;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Physics;

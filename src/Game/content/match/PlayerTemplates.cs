@@ -5,6 +5,7 @@ using Fraymark.Players.PlayerVisualModules;
 using SmartGame.Games;
 using Tundrels.Collectibles;
 using Tundrels.Content.Characters;
+using Tundrels.Content.Kit;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;
 using Tundrels.Engine.Particles;

@@ -1,3 +1,4 @@
+using Tundrels.Content.Kit;
 using Tundrels.Engine.Animation;
 using Tundrels.Levels;
 using Tundrels.Levels.DontFalls;
@@ -32,7 +33,7 @@ public abstract class DontFallMatch : LevelMatch
         Booted.World.Scenes.Register(TestScene, _ => DontFallLevelParts.Level(
             tuning,
             setting => LogTemplates.Create(setting, logLengths),
-            Enumerable.Range(0, lanes).Select(i => new DontFallLevelParts.Lane(i * LaneSpacing, LaneLength / 2f, -LaneLength / 2f))));
+            Enumerable.Range(0, lanes).Select(i => new Lane(i * LaneSpacing, LaneLength / 2f, -LaneLength / 2f))));
         PressPlay();
         Assert.True(
             Booted.Host.RunUntil(() => Match.LevelAs<LevelDontFall>() is { Players.Count: > 0 } level && level.Players[^1].PlayerController is Tundrels.Players.PlayerControllers.PlayerControllerDontFall { OnWoodLog: not null }, 60 * 30),

@@ -3,6 +3,7 @@ using SmartCameras;
 using SmartGame.Games;
 using Tundrels.Cameras;
 using Tundrels.Collectibles;
+using Tundrels.Content.Kit;
 using Tundrels.Content.Match;
 using Tundrels.Engine;
 using Tundrels.Engine.Assets;
@@ -25,9 +26,6 @@ public static class DontFallLevelParts
     private const float IntroSeconds = 2.4f;
     private const float BodyRadius = 0.35f;
     private const float BodyHeight = 1.6f;
-
-    /// <summary>A lane: where it lies across and where along z it starts and ends.</summary>
-    public readonly record struct Lane(float X, float StartZ, float EndZ);
 
     /// <summary>The tuning authored in a level's data asset.</summary>
     public static DontFallTuning Tuning(string levelAsset) => AssetDatabase.Default.Load<DontFallTuning.LevelAsset>(levelAsset).hazard;

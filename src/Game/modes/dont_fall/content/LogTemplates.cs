@@ -1,5 +1,6 @@
 using System.Numerics;
 using SmartGame.Games;
+using Tundrels.Content.Kit;
 using Tundrels.Engine;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Physics;
@@ -33,24 +34,13 @@ public static class LogTemplates
         var model = Model(length, stubSide).BuildTemplate("Visual", root.Transform);
         log.visual = model;
 
-        var ground = SceneObject.CreateTemplate("Ground", root.Transform);
-        ground.Layer = setting.layerTriggerEnvironment;
-        var deck = ground.AddComponent<BoxCollider>();
-        deck.IsTrigger = true;
-        deck.Size = new Vector3(DeckWidth, 1f, length);
-        log.groundCollider = deck;
+        log.groundCollider = TemplateParts.Box(root.Transform, "Ground", setting.layerTriggerEnvironment, Vector3.Zero, new Vector3(DeckWidth, 1f, length), trigger: true);
 
         var points = Math.Max(1, (int)(length / DeckPointSpacing));
-        for (var i = 0; i < points; i++)
-        {
-            var point = SceneObject.CreateTemplate($"Deck {i}", root.Transform);
-            point.Transform.LocalPosition = new Vector3(0f, 0f, (i - ((points - 1) * 0.5f)) * DeckPointSpacing);
-            log.spawnPoints.Add(point.Transform);
-        }
+        log.spawnPoints.AddRange(TemplateParts.Points(root.Transform, Enumerable.Range(0, points)
+            .Select(i => ($"Deck {i}", new Vector3(0f, 0f, (i - ((points - 1) * 0.5f)) * DeckPointSpacing)))));
 
-        var splash = SceneObject.CreateTemplate("Splash", root.Transform);
-        splash.Transform.LocalPosition = new Vector3(0f, -0.6f, 0f);
-        log.spawnParticleSystem = DontFallEffects.Splash(splash);
+        log.spawnParticleSystem = TemplateParts.Effect(root.Transform, "Splash", new Vector3(0f, -0.6f, 0f), DontFallEffects.Splash);
         return log;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tundrels.Content.Kit;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Rendering;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tundrels.Content.Kit;
 using Tundrels.Engine;
 using Tundrels.Engine.Rendering;
 
@@ -13,7 +14,7 @@ public static class RiverScene
     public const string Name = "DontFallRiver";
 
     private const string LevelAsset = "levels/dont_fall_river";
-    private const int Lanes = 6;
+    private const int LaneCount = 6;
     private const float LaneSpacing = 1.6f;
     private const float LaneEnd = 22f;
 
@@ -22,8 +23,7 @@ public static class RiverScene
     public static void Build(Scene scene)
     {
         // Neighbouring currents run opposite ways, so logs slide past each other and riders can change direction.
-        var lanes = Enumerable.Range(0, Lanes)
-            .Select(i => new DontFallLevelParts.Lane((i - ((Lanes - 1) / 2f)) * LaneSpacing, i % 2 == 0 ? LaneEnd : -LaneEnd, i % 2 == 0 ? -LaneEnd : LaneEnd));
+        var lanes = Lanes.Alternating(LaneCount, LaneSpacing, LaneEnd);
         var level = DontFallLevelParts.Level(DontFallLevelParts.Tuning(LevelAsset), setting => LogTemplates.Create(setting, LogLengths), lanes);
         DontFallLevelParts.Cameras(level, new Vector3(0f, 14f, -10f), new Vector3(9f, 15f, 34f), 50f);
         DontFallLevelParts.Sun(1.05f);
@@ -31,6 +31,6 @@ public static class RiverScene
         atmosphere.sky = Color.FromHex("#9ED8F5");
         atmosphere.fogStart = 35f;
         atmosphere.fogEnd = 85f;
-        RiverDecor.Build(halfWidth: (Lanes * LaneSpacing / 2f) + 0.4f, rapidsZ: LaneEnd + 1f);
+        RiverDecor.Build(halfWidth: (LaneCount * LaneSpacing / 2f) + 0.4f, rapidsZ: LaneEnd + 1f);
     }
 }

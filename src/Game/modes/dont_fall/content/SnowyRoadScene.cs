@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tundrels.Content.Kit;
 using Tundrels.Engine;
 using Tundrels.Engine.Rendering;
 using Tundrels.Levels.DontFalls;
@@ -15,7 +16,7 @@ public static class SnowyRoadScene
     public const string Name = "DontFallRoad";
 
     private const string LevelAsset = "levels/dont_fall_road";
-    private const int Lanes = 6;
+    private const int LaneCount = 6;
     private const float LaneSpacing = 2.55f;
     private const float LaneEnd = 26f;
 
@@ -30,7 +31,9 @@ public static class SnowyRoadScene
 
     public static void Build(Scene scene)
     {
-        var level = DontFallLevelParts.Level(DontFallLevelParts.Tuning(LevelAsset), setting => TruckTemplates.Create(setting, Trucks), RoadLanes());
+        // Toward the camera and away from it in turn, across the road.
+        var lanes = Lanes.Alternating(LaneCount, LaneSpacing, LaneEnd);
+        var level = DontFallLevelParts.Level(DontFallLevelParts.Tuning(LevelAsset), setting => TruckTemplates.Create(setting, Trucks), lanes);
         DontFallLevelParts.Cameras(level, new Vector3(0f, 15f, -11f), new Vector3(-10f, 17f, 38f), 50f);
         DontFallLevelParts.Sun(0.95f);
         var atmosphere = level.SceneObject.AddComponent<Atmosphere>();
@@ -39,12 +42,8 @@ public static class SnowyRoadScene
         atmosphere.fogStart = 28f;
         atmosphere.fogEnd = 75f;
         Snow(level.SceneObject);
-        RoadDecor.Build(halfWidth: Lanes * LaneSpacing / 2f, laneSpacing: LaneSpacing, roadLevel: -TruckTemplates.RoofHeight);
+        RoadDecor.Build(halfWidth: LaneCount * LaneSpacing / 2f, laneSpacing: LaneSpacing, roadLevel: -TruckTemplates.RoofHeight);
     }
-
-    /// <summary>Toward the camera and away from it in turn, across the road.</summary>
-    private static IEnumerable<DontFallLevelParts.Lane> RoadLanes() => Enumerable.Range(0, Lanes)
-        .Select(i => new DontFallLevelParts.Lane((i - ((Lanes - 1) / 2f)) * LaneSpacing, i % 2 == 0 ? LaneEnd : -LaneEnd, i % 2 == 0 ? -LaneEnd : LaneEnd));
 
     private static void Snow(SceneObject level)
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using SmartGame.Games;
+using Tundrels.Content.Kit;
 using Tundrels.Engine;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Physics;
@@ -47,28 +48,14 @@ internal static class TruckTemplates
 
         var boxLength = length - CabLength - CabGap;
         var boxCentre = (-length / 2f) + (boxLength / 2f);
-        var ground = SceneObject.CreateTemplate("Ground", root.Transform);
-        ground.Layer = setting.layerTriggerEnvironment;
-        ground.Transform.LocalPosition = new Vector3(0f, 0f, boxCentre);
-        var deck = ground.AddComponent<BoxCollider>();
-        deck.IsTrigger = true;
-        deck.Size = new Vector3(Width, 1f, boxLength);
-        truck.groundCollider = deck;
+        truck.groundCollider = TemplateParts.Box(root.Transform, "Ground", setting.layerTriggerEnvironment, new Vector3(0f, 0f, boxCentre), new Vector3(Width, 1f, boxLength), trigger: true);
 
         var rows = Math.Max(1, (int)(boxLength / DeckPointRows));
-        for (var row = 0; row < rows; row++)
-        {
-            foreach (var side in new[] { -0.55f, 0.55f })
-            {
-                var point = SceneObject.CreateTemplate($"Deck {row} {side:+0;-0}", root.Transform);
-                point.Transform.LocalPosition = new Vector3(side, 0f, boxCentre + ((row - ((rows - 1) * 0.5f)) * DeckPointRows));
-                truck.spawnPoints.Add(point.Transform);
-            }
-        }
+        truck.spawnPoints.AddRange(TemplateParts.Points(root.Transform, Enumerable.Range(0, rows)
+            .SelectMany(row => new[] { -0.55f, 0.55f }.Select(side =>
+                ($"Deck {row} {side:+0;-0}", new Vector3(side, 0f, boxCentre + ((row - ((rows - 1) * 0.5f)) * DeckPointRows)))))));
 
-        var spray = SceneObject.CreateTemplate("Snow Spray", root.Transform);
-        spray.Transform.LocalPosition = new Vector3(0f, 0.4f - RoofHeight, -length / 2f);
-        truck.spawnParticleSystem = DontFallEffects.SnowSpray(spray);
+        truck.spawnParticleSystem = TemplateParts.Effect(root.Transform, "Snow Spray", new Vector3(0f, 0.4f - RoofHeight, -length / 2f), DontFallEffects.SnowSpray);
         return truck;
     }
 

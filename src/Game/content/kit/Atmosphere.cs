@@ -2,10 +2,10 @@ using SmartCameras;
 using Tundrels.Engine;
 using Tundrels.Engine.Rendering;
 
-namespace Tundrels.Modes.DontFall.Content;
+namespace Tundrels.Content.Kit;
 
 /// <summary>A level's sky, fog and ambient light while it is loaded; the previous ones come back when it goes.</summary>
-internal sealed class Atmosphere : Component
+public sealed class Atmosphere : Component
 {
     public Color sky = Color.FromHex("#8FD3F4");
     public Color ambient = new(0.42f, 0.45f, 0.52f);

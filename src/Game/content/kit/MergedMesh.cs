@@ -3,7 +3,7 @@ using Tundrels.Engine;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Rendering;
 
-namespace Tundrels.Modes.DontFall.Content;
+namespace Tundrels.Content.Kit;
 
 /// <summary>
 /// Shapes gathered into one mesh with their colours baked into the vertices, so a whole river bank or a

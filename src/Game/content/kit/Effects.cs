@@ -3,7 +3,7 @@ using Tundrels.Engine;
 using Tundrels.Engine.Particles;
 using Tundrels.Engine.Rendering;
 
-namespace Tundrels.Content.Match;
+namespace Tundrels.Content.Kit;
 
 /// <summary>The particle effects of a match: each adds a ready-made system to an object.</summary>
 public static class Effects
