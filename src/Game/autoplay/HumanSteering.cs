@@ -1,9 +1,9 @@
-using Fraymark.Players;
 using Tundrels.Levels;
+using Tundrels.Modes;
 
 namespace Tundrels.Autoplay;
 
-/// <summary>Gives the human of the current match to the AI the mode's opponents use.</summary>
+/// <summary>Gives the human of the current match to its mode's autoplay, which steers like the opponents do.</summary>
 internal static class HumanSteering
 {
     /// <summary>A strong opponent's skill, so the soak runs see long matches and wins.</summary>
@@ -11,14 +11,9 @@ internal static class HumanSteering
 
     public static void HandOverToAi()
     {
-        if (LevelSceneDefault.Instance is not { Players.Count: > 0 } match
-            || match.Players[0] is not { PlayerController: { AutoPilot: false } controller } human)
+        if (LevelSceneDefault.Instance is { Players: [var human, ..] } match && HazardModes.OfLevel(match) is { } mode)
         {
-            return;
+            mode.AutoplayHuman(human, HumanSkill);
         }
-
-        controller.AutoPilot = true;
-        controller.SetAiLevel(HumanSkill);
-        controller.BehaviorTree?.SetVariable(Fraymark.Players.AiBrain.PlayerVariable, human);
     }
 }

@@ -31,6 +31,23 @@ public abstract class HazardMode
     /// </summary>
     public virtual Fraymark.Players.AiBrain? Brain() => null;
 
+    /// <summary>
+    /// Autoplay hands the human over: by default to the brain its opponents use, at <paramref name="skill"/>.
+    /// A mode whose human steers something of its own overrides this.
+    /// </summary>
+    public virtual void AutoplayHuman(Fraymark.Players.Player human, float skill)
+    {
+        ArgumentNullException.ThrowIfNull(human);
+        if (human.PlayerController is not { AutoPilot: false } controller)
+        {
+            return;
+        }
+
+        controller.AutoPilot = true;
+        controller.SetAiLevel(skill);
+        controller.BehaviorTree?.SetVariable(Fraymark.Players.AiBrain.PlayerVariable, human);
+    }
+
     /// <summary>The play camera, standing at <paramref name="position"/> and looking at <paramref name="lookAt"/>.</summary>
     public abstract ManagedVirtualCamera CreateGameCamera(string name, Vector3 position, Vector3 lookAt, float fieldOfView);
 }

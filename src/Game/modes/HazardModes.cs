@@ -12,9 +12,9 @@ public static class HazardModes
         new PracticeMode(),
     ];
 
-    /// <summary>The mode whose level behaviour <paramref name="level"/> is, or null.</summary>
+    /// <summary>The mode whose level class <paramref name="level"/> is (or derives from), or null.</summary>
     public static HazardMode? OfLevel(object level) =>
-        All.FirstOrDefault(mode => mode.LevelType == level.GetType());
+        All.FirstOrDefault(mode => mode.LevelType.IsInstanceOfType(level));
 
     /// <summary>The mode that builds the scene named <paramref name="sceneName"/>, or null.</summary>
     public static HazardMode? OfScene(string sceneName) =>
