@@ -10,13 +10,9 @@ namespace SmartKiln.DesignPatterns;
 public abstract class Singleton<T> : Component
     where T : Singleton<T>
 {
-    private static readonly WorldLocal<T?> InstancePerWorld = new(static () => null);
+    private static readonly InstanceSlot<T> Slot = new();
 
-    public static T? Instance
-    {
-        get => InstancePerWorld.Value;
-        private set => InstancePerWorld.Value = value;
-    }
+    public static T? Instance => Slot.Current;
 
     public static bool IsInstantiated() => Instance is not null;
 
@@ -42,7 +38,7 @@ public abstract class Singleton<T> : Component
         instance.OnUninstantiate();
 
         // Destruction waits for the frame end; the slot frees now so Instantiate can follow at once.
-        Instance = null;
+        Slot.Clear();
         instance.World.Destroy(instance.SceneObject);
     }
 
@@ -61,15 +57,12 @@ public abstract class Singleton<T> : Component
             older.World.Destroy(older);
         }
 
-        Instance = (T)this;
+        Slot.Take((T)this);
         OnInstantiate();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Slot.Release((T)this);
     }
 }

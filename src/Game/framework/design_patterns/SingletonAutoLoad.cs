@@ -10,21 +10,14 @@ namespace SmartKiln.DesignPatterns;
 public abstract class SingletonAutoLoad<T> : Component
     where T : SingletonAutoLoad<T>
 {
-    private static readonly WorldLocal<T?> InstancePerWorld = new(static () => null);
+    private static readonly InstanceSlot<T> Slot = new();
 
-    public static T? Instance
-    {
-        get => InstancePerWorld.Value;
-        private set => InstancePerWorld.Value = value;
-    }
+    public static T? Instance => Slot.Current;
 
-    protected override void Awake() => Instance = (T)this;
+    protected override void Awake() => Slot.Take((T)this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Slot.Release((T)this);
     }
 }

@@ -1,4 +1,4 @@
-using Tundrels.Engine;
+using SmartKiln.DesignPatterns;
 
 namespace SmartGame.Games;
 
@@ -6,26 +6,19 @@ namespace SmartGame.Games;
 public abstract class GameModule<T> : GameModule
     where T : GameModule<T>
 {
-    private static readonly WorldLocal<T?> InstancePerWorld = new(static () => null);
+    private static readonly InstanceSlot<T> Slot = new();
 
-    public static T? Instance
-    {
-        get => InstancePerWorld.Value;
-        private set => InstancePerWorld.Value = value;
-    }
+    public static T? Instance => Slot.Current;
 
     public override void GameInitialize()
     {
         base.GameInitialize();
-        Instance = (T)this;
+        Slot.Take((T)this);
     }
 
     public override void GameDestroy()
     {
         base.GameDestroy();
-        if (Instance == this)
-        {
-            Instance = null;
-        }
+        Slot.Release((T)this);
     }
 }

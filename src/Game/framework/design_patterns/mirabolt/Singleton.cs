@@ -1,3 +1,4 @@
+using SmartKiln.DesignPatterns;
 using Tundrels.Engine;
 
 namespace MiraboltTools.Core.DesignPatterns;
@@ -11,13 +12,9 @@ namespace MiraboltTools.Core.DesignPatterns;
 public abstract class Singleton<T> : Component
     where T : Singleton<T>
 {
-    private static readonly WorldLocal<T?> InstancePerWorld = new(static () => null);
+    private static readonly InstanceSlot<T> Slot = new();
 
-    public static T? Instance
-    {
-        get => InstancePerWorld.Value;
-        private set => InstancePerWorld.Value = value;
-    }
+    public static T? Instance => Slot.Current;
 
     protected override void Awake()
     {
@@ -29,15 +26,12 @@ public abstract class Singleton<T> : Component
             return;
         }
 
-        Instance = (T)this;
+        Slot.Take((T)this);
         World.Scenes.DontDestroyOnLoad(SceneObject);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Slot.Release((T)this);
     }
 }

@@ -1,4 +1,4 @@
-using Tundrels.Engine;
+using SmartKiln.DesignPatterns;
 
 namespace SmartGame.Levels;
 
@@ -9,26 +9,19 @@ namespace SmartGame.Levels;
 public abstract class Level<T> : Level
     where T : Level<T>
 {
-    private static readonly WorldLocal<T?> InstancePerWorld = new(static () => null);
+    private static readonly InstanceSlot<T> Slot = new();
 
-    public static T? Instance
-    {
-        get => InstancePerWorld.Value;
-        private set => InstancePerWorld.Value = value;
-    }
+    public static T? Instance => Slot.Current;
 
     protected override void Awake()
     {
         base.Awake();
-        Instance = (T)this;
+        Slot.Take((T)this);
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (ReferenceEquals(Instance, this))
-        {
-            Instance = null;
-        }
+        Slot.Release((T)this);
     }
 }
