@@ -1,5 +1,4 @@
 using SmartGame.Levels;
-using SmartGame.Levels.LevelScenes;
 using Tundrels.Engine.Assets;
 using Tundrels.Engine.Serialization;
 using Tundrels.Levels;
@@ -64,7 +63,7 @@ public static class LevelCatalog
 
         var assetName = $"{LevelsFolder}/{id}";
         var kind = assets.Load<LevelKind>(assetName).kind;
-        LevelData level = kind switch
+        LevelDataBase level = kind switch
         {
             "default" => new LevelDataDefault(),
             "bonus" => new LevelDataBonus(),
@@ -79,12 +78,15 @@ public static class LevelCatalog
         {
             throw new AssetException($"Asset '{assetName}' could not be loaded. {ex.Message}", ex);
         }
-        if (level is LevelDataScene { SceneName: var scene } && HazardModes.OfScene(scene) is null)
+        var scene = level.SceneName;
+        var mode = HazardModes.OfScene(scene);
+        if (mode is null)
         {
-            var known = string.Join("; ", HazardModes.All.Select(mode => $"{mode.Name}: {string.Join(", ", mode.Scenes.Keys)}"));
+            var known = string.Join("; ", HazardModes.All.Select(each => $"{each.Name}: {string.Join(", ", each.Scenes.Keys)}"));
             throw new AssetException($"Asset '{assetName}' ({path}): field 'sceneName' is '{scene}', which no hazard mode builds ({known}).");
         }
 
+        mode.LoadTuning(assets, assetName);
         return level;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using SmartCameras;
 using Tundrels.Engine;
+using Tundrels.Engine.Assets;
 
 namespace Tundrels.Modes;
 
@@ -22,8 +23,15 @@ public abstract class HazardMode
     /// <summary>The class of the participants' controller template.</summary>
     public abstract Type ControllerType { get; }
 
-    /// <summary>The tuning a level file of this mode carries under "hazard"; null for a mode with none.</summary>
+    /// <summary>The type of the tuning a level file of this mode carries; null for a mode with none.</summary>
     public virtual Type? TuningType => null;
+
+    /// <summary>
+    /// The tuning of the level file <paramref name="levelAsset"/>, a <see cref="TuningType"/>; the level
+    /// catalogue reads it with the level, so a damaged one is named before any match starts.
+    /// </summary>
+    /// <exception cref="AssetException">The tuning is missing or malformed.</exception>
+    public virtual object? LoadTuning(AssetDatabase assets, string levelAsset) => null;
 
     /// <summary>
     /// The opponents' brain with its behaviour tree, a fresh copy per match; autoplay steers the human

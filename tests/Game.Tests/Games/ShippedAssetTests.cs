@@ -53,6 +53,7 @@ public sealed class ShippedAssetTests : IDisposable
     [InlineData("levels/dont_fall_road.json", "\"id\": \"dont_fall_road\"", "\"id\": 7", "levels/dont_fall_road' could not be loaded. Invalid JSON in")]
     [InlineData("levels/dont_fall_road.json", "\"numberOfPlayer\": 8", "\"numberOfPlayer\": \"eight\"", "($.numberOfPlayer)")]
     [InlineData("levels/dont_fall_road.json", "\"sceneName\": \"DontFallRoad\"", "\"sceneName\": \"Nowhere\"", "field 'sceneName' is 'Nowhere', which no hazard mode builds")]
+    [InlineData("levels/dont_fall_river.json", "\"playTimeMax\": 35", "\"playTimeMax\": \"long\"", "($.hazard.playTimeMax)")]
     public void ADamagedAssetIsReportedByName(string file, string find, string replace, string named)
     {
         var path = Path.Combine(copy, file);

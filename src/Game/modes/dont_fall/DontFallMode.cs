@@ -3,6 +3,7 @@ using SmartCameras;
 using Tundrels.Cameras;
 using Tundrels.Content.Match;
 using Tundrels.Engine;
+using Tundrels.Engine.Assets;
 using Tundrels.Modes;
 using Tundrels.Modes.DontFall.Content;
 using Tundrels.Players.PlayerControllers;
@@ -25,6 +26,8 @@ public sealed class DontFallMode : HazardMode
     public override Type ControllerType => typeof(PlayerControllerDontFall);
 
     public override Type TuningType => typeof(DontFallTuning);
+
+    public override object LoadTuning(AssetDatabase assets, string levelAsset) => DontFallTuning.Of(assets, levelAsset);
 
     public override Fraymark.Players.AiBrain Brain() => DontFallAi.Brain();
 

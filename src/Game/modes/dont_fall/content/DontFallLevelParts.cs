@@ -28,7 +28,7 @@ public static class DontFallLevelParts
     private const float BodyHeight = 1.6f;
 
     /// <summary>The tuning authored in a level's data asset.</summary>
-    public static DontFallTuning Tuning(string levelAsset) => AssetDatabase.Default.Load<DontFallTuning.LevelAsset>(levelAsset).hazard;
+    public static DontFallTuning Tuning(string levelAsset) => DontFallTuning.Of(AssetDatabase.Default, levelAsset);
 
     /// <summary>The match with its players (the opponents thinking with the mode's brain), platform manager and pick-ups; the scenery is the caller's.</summary>
     public static LevelDontFall Level(DontFallTuning tuning, Func<Setting, List<Platform>> templates, IEnumerable<Lane> lanes)

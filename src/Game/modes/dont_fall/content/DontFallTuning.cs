@@ -1,4 +1,5 @@
 using Tundrels.Engine.Animation;
+using Tundrels.Engine.Assets;
 using Tundrels.Levels.DontFalls;
 using Range = Utils.Range;
 
@@ -31,6 +32,9 @@ public sealed class DontFallTuning
         manager.spawnCloseToRealPlayer = spawnCloseToRealPlayer;
         manager.preSpawnRange = preSpawnRange;
     }
+
+    /// <summary>The tuning authored in the level data asset <paramref name="levelAsset"/>.</summary>
+    public static DontFallTuning Of(AssetDatabase assets, string levelAsset) => assets.Load<LevelAsset>(levelAsset).hazard;
 
     /// <summary>The part of a level data asset that holds the tuning.</summary>
     [Serializable]
