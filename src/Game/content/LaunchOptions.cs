@@ -2,7 +2,7 @@ using Tundrels.Engine;
 
 namespace Tundrels.Content;
 
-/// <summary>What the command line asks of the boot scene; set by the app before it loads.</summary>
+/// <summary>What the command line asks of the boot scene; the app sets it on the world before the boot scene loads.</summary>
 public static class LaunchOptions
 {
     private static readonly WorldLocal<bool> NoAdsPerWorld = new(static () => default);

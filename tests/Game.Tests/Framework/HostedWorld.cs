@@ -4,8 +4,8 @@ using Tundrels.Engine.Hosting;
 namespace Tundrels.Tests.Framework;
 
 /// <summary>
-/// A headless world that destroys everything in it when the test ends, so the process-wide singleton
-/// slots its objects took are free again for the next test.
+/// A headless world that destroys everything in it when the test ends, so its objects' disable and
+/// destroy hooks (saves, closing files) run within the test that made them.
 /// </summary>
 public abstract class HostedWorld : IDisposable
 {
