@@ -15,7 +15,7 @@ namespace Tundrels.Collectibles;
 /// </summary>
 public sealed class CollectibleManager : PlayPhaseComponent
 {
-    /// <summary>No drop reaches this index in practice: the match offers no token.</summary>
+    /// <summary>No drop ever reaches this index: the match offers no token.</summary>
     public const int NoToken = 1000;
 
     public List<CollectibleData> collectibleCoins = [];
