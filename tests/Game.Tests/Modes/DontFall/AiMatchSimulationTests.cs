@@ -35,13 +35,16 @@ public sealed class AiMatchSimulationTests
     [MemberData(nameof(Levels))]
     public void OpponentsAlonePlayEveryMatchToItsEnd(string levelName)
     {
-        var log = new List<MatchLog.PlayedMatch>();
         var clock = Stopwatch.StartNew();
 
-        for (var seed = 1; seed <= Matches; seed++)
+        // Each match is a game of its own, so they play side by side; the log keeps the seeds' order.
+        var bySeed = new List<MatchLog.PlayedMatch>[Matches];
+        Parallel.For(0, Matches, i =>
         {
-            PlayOneMatch(levelName, seed, log);
-        }
+            bySeed[i] = [];
+            PlayOneMatch(levelName, seed: i + 1, bySeed[i]);
+        });
+        var log = bySeed.SelectMany(matches => matches).ToList();
 
         Assert.Equal(Matches, log.Count);
         Report(levelName, log, clock.Elapsed);
