@@ -1,0 +1,203 @@
+using System.Numerics;
+
+namespace Tundrels.Engine.Navigation;
+
+/// <summary>
+/// A* over a grid graph's eight neighbours, never cutting a blocked corner, with the octile distance as
+/// its estimate. One instance keeps its arrays between searches, so a warm search allocates nothing.
+/// </summary>
+public sealed class PathSearch
+{
+    private const float Diagonal = 1.41421356f;
+
+    private static readonly NearestNodeConstraint Walkable = new();
+
+    // Per node, valid when its stamp is the current search's: a new search needs no clearing.
+    private float[] costs = [];
+    private int[] parents = [];
+    private int[] seenStamps = [];
+    private int[] closedStamps = [];
+    private int stamp;
+
+    private readonly NodeHeap open = new();
+    private readonly List<int> chain = [];
+    private readonly List<Vector3> corners = [];
+
+    /// <summary>Nodes taken off the open list by the last search.</summary>
+    public int Expanded { get; private set; }
+
+    /// <summary>Length of the last search's route from node centre to node centre, before smoothing.</summary>
+    public float Cost { get; private set; }
+
+    /// <summary>
+    /// Plans from <paramref name="start"/> to <paramref name="goal"/> into <paramref name="path"/>. A start or
+    /// goal off the walkable area is moved to the nearest walkable node; an unreachable goal gives the
+    /// path to the reachable node nearest to it, with <see cref="Path.ReachedGoal"/> false.
+    /// </summary>
+    public void Find(GridGraph graph, Vector3 start, Vector3 goal, Path path)
+    {
+        ArgumentNullException.ThrowIfNull(graph);
+        ArgumentNullException.ThrowIfNull(path);
+        path.Clear();
+        Expanded = 0;
+        Cost = 0f;
+        if (!graph.IsScanned)
+        {
+            path.Error = "The grid graph has not been scanned.";
+            return;
+        }
+
+        var from = graph.NearestNode(start, Walkable);
+        var to = graph.NearestNode(goal, Walkable);
+        if (from < 0 || to < 0)
+        {
+            path.Error = "The grid graph has no walkable node.";
+            return;
+        }
+
+        var end = Search(graph, from, to);
+        path.ReachedGoal = end == to;
+        Cost = costs[end];
+
+        chain.Clear();
+        for (var node = end; node != from; node = parents[node])
+        {
+            chain.Add(node);
+        }
+
+        chain.Add(from);
+        chain.Reverse();
+
+        corners.Clear();
+        corners.Add(graph.NearestPoint(start, Walkable));
+        for (var i = 1; i < chain.Count - 1; i++)
+        {
+            corners.Add(graph.NodePosition(chain[i]));
+        }
+
+        corners.Add(path.ReachedGoal ? graph.NearestPoint(goal, Walkable) : graph.NodePosition(end));
+        Smooth(graph, corners, path.Points);
+    }
+
+    /// <summary>Returns the goal when reached, else the closed node nearest to it.</summary>
+    private int Search(GridGraph graph, int from, int to)
+    {
+        Prepare(graph.NodeCount);
+        var goalX = graph.X(to);
+        var goalZ = graph.Z(to);
+        var size = graph.NodeSize;
+
+        costs[from] = 0f;
+        parents[from] = from;
+        seenStamps[from] = stamp;
+        open.Push(from, Estimate(graph.X(from), graph.Z(from), goalX, goalZ, size), 0f);
+        var closest = from;
+        var closestEstimate = float.PositiveInfinity;
+
+        while (open.Count > 0)
+        {
+            var node = open.Pop();
+            closedStamps[node] = stamp;
+            Expanded++;
+            var x = graph.X(node);
+            var z = graph.Z(node);
+            var estimate = Estimate(x, z, goalX, goalZ, size);
+            if (estimate < closestEstimate)
+            {
+                closest = node;
+                closestEstimate = estimate;
+            }
+
+            if (node == to)
+            {
+                return to;
+            }
+
+            for (var dz = -1; dz <= 1; dz++)
+            {
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    if ((dx == 0 && dz == 0) || !graph.IsWalkable(x + dx, z + dz))
+                    {
+                        continue;
+                    }
+
+                    var diagonal = dx != 0 && dz != 0;
+                    if (diagonal && (!graph.IsWalkable(x + dx, z) || !graph.IsWalkable(x, z + dz)))
+                    {
+                        continue;
+                    }
+
+                    var next = graph.Index(x + dx, z + dz);
+                    if (closedStamps[next] == stamp)
+                    {
+                        continue;
+                    }
+
+                    var cost = costs[node] + (diagonal ? Diagonal * size : size);
+                    if (seenStamps[next] == stamp && cost >= costs[next])
+                    {
+                        continue;
+                    }
+
+                    seenStamps[next] = stamp;
+                    costs[next] = cost;
+                    parents[next] = node;
+                    open.Push(next, cost + Estimate(x + dx, z + dz, goalX, goalZ, size), cost);
+                }
+            }
+        }
+
+        return closest;
+    }
+
+    private void Prepare(int nodeCount)
+    {
+        if (costs.Length < nodeCount)
+        {
+            costs = new float[nodeCount];
+            parents = new int[nodeCount];
+            seenStamps = new int[nodeCount];
+            closedStamps = new int[nodeCount];
+            stamp = 0;
+        }
+
+        if (stamp == int.MaxValue)
+        {
+            Array.Clear(seenStamps);
+            Array.Clear(closedStamps);
+            stamp = 0;
+        }
+
+        stamp++;
+        open.Reset(nodeCount);
+    }
+
+    private static float Estimate(int x, int z, int goalX, int goalZ, float size)
+    {
+        var dx = Math.Abs(goalX - x);
+        var dz = Math.Abs(goalZ - z);
+        var straight = Math.Abs(dx - dz);
+        return (straight + (Diagonal * Math.Min(dx, dz))) * size;
+    }
+
+    /// <summary>Keeps a corner only where the line from the last kept one to the next would cross a blocked node.</summary>
+    private static void Smooth(GridGraph graph, List<Vector3> points, List<Vector3> into)
+    {
+        into.Add(points[0]);
+        var anchor = 0;
+        for (var i = 2; i < points.Count; i++)
+        {
+            if (!graph.LineOfSight(points[anchor], points[i]))
+            {
+                anchor = i - 1;
+                into.Add(points[anchor]);
+            }
+        }
+
+        if (points.Count > 1)
+        {
+            into.Add(points[^1]);
+        }
+    }
+}
