@@ -59,6 +59,9 @@ public sealed class GridGraph
 
     public bool IsWalkable(int node) => walkable[node];
 
+    /// <summary>Walkability of every node by index, for searches that read it in their inner loop.</summary>
+    internal ReadOnlySpan<bool> WalkableNodes => walkable;
+
     public bool IsWalkable(int x, int z) => Contains(x, z) && walkable[Index(x, z)];
 
     /// <summary>Marks nodes by hand, for tests and tools that draw a grid without colliders.</summary>

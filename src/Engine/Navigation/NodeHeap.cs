@@ -1,15 +1,16 @@
+using System.Runtime.CompilerServices;
+
 namespace Tundrels.Engine.Navigation;
 
 /// <summary>
-/// The open list of a search: a binary min-heap of node indices by score that knows where each node
-/// sits, so a better score moves a node up in place. Its arrays grow once and are reused.
+/// The open list of a search: a binary min-heap of nodes by score that knows where each node sits, so
+/// a better score moves a node up in place. Entries carry their scores, so comparing two reads one
+/// array; the arrays grow once and are reused.
 /// </summary>
 internal sealed class NodeHeap
 {
-    private int[] items = new int[64];
+    private Entry[] items = new Entry[64];
     private int[] positions = [];
-    private float[] scores = [];
-    private float[] tieBreaks = [];
 
     public int Count { get; private set; }
 
@@ -19,23 +20,19 @@ internal sealed class NodeHeap
         if (positions.Length < nodeCount)
         {
             positions = new int[nodeCount];
-            scores = new float[nodeCount];
-            tieBreaks = new float[nodeCount];
         }
 
         Count = 0;
     }
 
-    public bool Contains(int node) => positions[node] > 0 && positions[node] <= Count && items[positions[node] - 1] == node;
-
     /// <summary>Adds <paramref name="node"/>, or lowers its score when it is in already; equal scores favour the larger <paramref name="tieBreak"/>.</summary>
     public void Push(int node, float score, float tieBreak)
     {
-        scores[node] = score;
-        tieBreaks[node] = tieBreak;
-        if (Contains(node))
+        var entry = new Entry(node, score, tieBreak);
+        var position = positions[node] - 1;
+        if (position >= 0 && position < Count && items[position].Node == node)
         {
-            Up(positions[node] - 1);
+            Up(position, entry);
             return;
         }
 
@@ -44,37 +41,33 @@ internal sealed class NodeHeap
             Array.Resize(ref items, items.Length * 2);
         }
 
-        items[Count] = node;
-        positions[node] = Count + 1;
         Count++;
-        Up(Count - 1);
+        Up(Count - 1, entry);
     }
 
     public int Pop()
     {
-        var top = items[0];
+        var top = items[0].Node;
         positions[top] = 0;
         Count--;
         if (Count > 0)
         {
-            items[0] = items[Count];
-            positions[items[0]] = 1;
-            Down(0);
+            Down(0, items[Count]);
         }
 
         return top;
     }
 
-    private bool Before(int a, int b) =>
-        scores[a] < scores[b] || (scores[a] == scores[b] && tieBreaks[a] > tieBreaks[b]);
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static bool Before(in Entry a, in Entry b) =>
+        a.Score < b.Score || (a.Score == b.Score && a.TieBreak > b.TieBreak);
 
-    private void Up(int index)
+    private void Up(int index, Entry entry)
     {
-        var node = items[index];
         while (index > 0)
         {
             var parent = (index - 1) / 2;
-            if (!Before(node, items[parent]))
+            if (!Before(entry, items[parent]))
             {
                 break;
             }
@@ -83,12 +76,11 @@ internal sealed class NodeHeap
             index = parent;
         }
 
-        Place(node, index);
+        Place(entry, index);
     }
 
-    private void Down(int index)
+    private void Down(int index, Entry entry)
     {
-        var node = items[index];
         while (true)
         {
             var child = (2 * index) + 1;
@@ -102,7 +94,7 @@ internal sealed class NodeHeap
                 child++;
             }
 
-            if (!Before(items[child], node))
+            if (!Before(items[child], entry))
             {
                 break;
             }
@@ -111,12 +103,15 @@ internal sealed class NodeHeap
             index = child;
         }
 
-        Place(node, index);
+        Place(entry, index);
     }
 
-    private void Place(int node, int index)
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Place(in Entry entry, int index)
     {
-        items[index] = node;
-        positions[node] = index + 1;
+        items[index] = entry;
+        positions[entry.Node] = index + 1;
     }
+
+    private readonly record struct Entry(int Node, float Score, float TieBreak);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Tundrels.Engine.Navigation;
 
@@ -72,7 +73,12 @@ public sealed class PathSearch
         corners.Add(graph.NearestPoint(start, Walkable));
         for (var i = 1; i < chain.Count - 1; i++)
         {
-            corners.Add(graph.NodePosition(chain[i]));
+            // Only nodes where the route turns can become corners; the straight runs between need no test.
+            // The nodes next to the ends stay: the start and goal points may lie off their nodes' centres.
+            if (i == 1 || i == chain.Count - 2 || chain[i] - chain[i - 1] != chain[i + 1] - chain[i])
+            {
+                corners.Add(graph.NodePosition(chain[i]));
+            }
         }
 
         corners.Add(path.ReachedGoal ? graph.NearestPoint(goal, Walkable) : graph.NodePosition(end));
@@ -94,13 +100,18 @@ public sealed class PathSearch
         var closest = from;
         var closestEstimate = float.PositiveInfinity;
 
+        var width = graph.Width;
+        var depth = graph.Depth;
+        var walkable = graph.WalkableNodes;
+        var straightCost = size;
+        var diagonalCost = Diagonal * size;
         while (open.Count > 0)
         {
             var node = open.Pop();
             closedStamps[node] = stamp;
             Expanded++;
-            var x = graph.X(node);
-            var z = graph.Z(node);
+            var z = node / width;
+            var x = node - (z * width);
             var estimate = Estimate(x, z, goalX, goalZ, size);
             if (estimate < closestEstimate)
             {
@@ -113,42 +124,66 @@ public sealed class PathSearch
                 return to;
             }
 
-            for (var dz = -1; dz <= 1; dz++)
+            // Which of the four sides are open decides the diagonals: no corner is cut.
+            var west = x > 0 && walkable[node - 1];
+            var east = x < width - 1 && walkable[node + 1];
+            var south = z > 0 && walkable[node - width];
+            var north = z < depth - 1 && walkable[node + width];
+            var cost = costs[node];
+            if (west)
             {
-                for (var dx = -1; dx <= 1; dx++)
+                Relax(node, node - 1, x - 1, z, cost + straightCost, goalX, goalZ, size);
+            }
+
+            if (east)
+            {
+                Relax(node, node + 1, x + 1, z, cost + straightCost, goalX, goalZ, size);
+            }
+
+            if (south)
+            {
+                Relax(node, node - width, x, z - 1, cost + straightCost, goalX, goalZ, size);
+                if (west && walkable[node - width - 1])
                 {
-                    if ((dx == 0 && dz == 0) || !graph.IsWalkable(x + dx, z + dz))
-                    {
-                        continue;
-                    }
+                    Relax(node, node - width - 1, x - 1, z - 1, cost + diagonalCost, goalX, goalZ, size);
+                }
 
-                    var diagonal = dx != 0 && dz != 0;
-                    if (diagonal && (!graph.IsWalkable(x + dx, z) || !graph.IsWalkable(x, z + dz)))
-                    {
-                        continue;
-                    }
+                if (east && walkable[node - width + 1])
+                {
+                    Relax(node, node - width + 1, x + 1, z - 1, cost + diagonalCost, goalX, goalZ, size);
+                }
+            }
 
-                    var next = graph.Index(x + dx, z + dz);
-                    if (closedStamps[next] == stamp)
-                    {
-                        continue;
-                    }
+            if (north)
+            {
+                Relax(node, node + width, x, z + 1, cost + straightCost, goalX, goalZ, size);
+                if (west && walkable[node + width - 1])
+                {
+                    Relax(node, node + width - 1, x - 1, z + 1, cost + diagonalCost, goalX, goalZ, size);
+                }
 
-                    var cost = costs[node] + (diagonal ? Diagonal * size : size);
-                    if (seenStamps[next] == stamp && cost >= costs[next])
-                    {
-                        continue;
-                    }
-
-                    seenStamps[next] = stamp;
-                    costs[next] = cost;
-                    parents[next] = node;
-                    open.Push(next, cost + Estimate(x + dx, z + dz, goalX, goalZ, size), cost);
+                if (east && walkable[node + width + 1])
+                {
+                    Relax(node, node + width + 1, x + 1, z + 1, cost + diagonalCost, goalX, goalZ, size);
                 }
             }
         }
 
         return closest;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Relax(int from, int next, int x, int z, float cost, int goalX, int goalZ, float size)
+    {
+        if (closedStamps[next] == stamp || (seenStamps[next] == stamp && cost >= costs[next]))
+        {
+            return;
+        }
+
+        seenStamps[next] = stamp;
+        costs[next] = cost;
+        parents[next] = from;
+        open.Push(next, cost + Estimate(x, z, goalX, goalZ, size), cost);
     }
 
     private void Prepare(int nodeCount)
@@ -173,6 +208,7 @@ public sealed class PathSearch
         open.Reset(nodeCount);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static float Estimate(int x, int z, int goalX, int goalZ, float size)
     {
         var dx = Math.Abs(goalX - x);
