@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace Tundrels.Engine.Navigation;
+
+/// <summary>
+/// Asks for paths on behalf of one walker: a new request drops the one still waiting, so only the
+/// latest answer arrives, and disabling the seeker drops it too.
+/// </summary>
+public sealed class Seeker : Component
+{
+    private PathTicket? waiting;
+
+    /// <summary>The graph the walker plans on; set by the level.</summary>
+    public GridGraph? Graph { get; set; }
+
+    /// <summary>True when no request is waiting for its answer.</summary>
+    public bool IsDone => waiting is null || waiting.Answered || waiting.Superseded;
+
+    /// <summary>Plans from <paramref name="start"/> to <paramref name="goal"/>; <paramref name="answer"/> runs on a later frame.</summary>
+    public void StartPath(Vector3 start, Vector3 goal, Action<Path> answer)
+    {
+        waiting?.Supersede();
+        waiting = PathRequests.Of(World).Request(Graph, start, goal, answer);
+    }
+
+    /// <summary>Gives an answered path back to the pool.</summary>
+    public void Release(Path path) => PathRequests.Of(World).Release(path);
+
+    protected override void OnDisable()
+    {
+        waiting?.Supersede();
+        waiting = null;
+    }
+}
