@@ -229,11 +229,13 @@ public sealed class GridGraph
     public Vector3 RandomWalkablePoint(RandomSource random)
     {
         var node = RandomWalkableNode(random);
-        if (node < 0)
-        {
-            return Center;
-        }
+        return node < 0 ? Center : RandomPointOn(node, random);
+    }
 
+    /// <summary>A point drawn uniformly on <paramref name="node"/>'s square.</summary>
+    public Vector3 RandomPointOn(int node, RandomSource random)
+    {
+        ArgumentNullException.ThrowIfNull(random);
         var half = NodeSize * 0.5f;
         return NodePosition(node) + new Vector3(random.Range(-half, half), 0f, random.Range(-half, half));
     }

@@ -1,0 +1,66 @@
+using System.Numerics;
+using SmartKiln.DesignPatterns;
+using Tundrels.Collectibles;
+using Tundrels.Engine.Mathematics;
+using Tundrels.Engine.Navigation;
+
+namespace Tundrels.Levels;
+
+/// <summary>
+/// A match on open ground that players cross on planned paths: the level's grid graph is scanned when
+/// the level has loaded, before anyone is placed, and pick-ups drop on random walkable nodes.
+/// </summary>
+public class LevelSceneDefaultGridGraph : LevelSceneDefault
+{
+    /// <summary>The level's navigation grid: its centre, size, node size and obstacle layers are authored.</summary>
+    public GridGraph gridGraph = new();
+
+    public GridGraph GridGraph => gridGraph;
+
+    protected override void Load_End()
+    {
+        gridGraph.Scan(World.Physics);
+        base.Load_End();
+    }
+
+    public override void SpawnCollectible(Collectible collectible)
+    {
+        ArgumentNullException.ThrowIfNull(collectible);
+        var random = World.Random;
+        var node = gridGraph.IsScanned ? gridGraph.RandomWalkableNode(random) : -1;
+        var copy = World.Instantiate(collectible, Transform);
+        if (node >= 0)
+        {
+            copy.Transform.Position = gridGraph.RandomPointOn(node, random);
+        }
+        else
+        {
+            // Nowhere to walk: the level's origin.
+            copy.Transform.LocalPosition = Vector3.Zero;
+        }
+
+        copy.Transform.LocalRotation = Rotations.Euler(0f, random.Range(0f, 360f), 0f);
+        copy.Spawn();
+    }
+}
+
+/// <summary>A grid-graph match level reachable through its own type while it exists.</summary>
+public abstract class LevelSceneDefaultGridGraph<T> : LevelSceneDefaultGridGraph
+    where T : LevelSceneDefaultGridGraph<T>
+{
+    private static readonly InstanceSlot<T> Slot = new();
+
+    public static new T? Instance => Slot.Current;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Slot.Take((T)this);
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Slot.Release((T)this);
+    }
+}
