@@ -8,10 +8,14 @@ namespace Tundrels.Engine.Navigation;
 /// </summary>
 public sealed class Seeker : Component
 {
+    private readonly List<Vector3> lastPoints = [];
     private PathTicket? waiting;
 
     /// <summary>The graph the walker plans on; set by the level.</summary>
     public GridGraph? Graph { get; set; }
+
+    /// <summary>The corners of the last path answered, kept for the debug view after the path itself is released.</summary>
+    public IReadOnlyList<Vector3> LastPoints => lastPoints;
 
     /// <summary>True when no request is waiting for its answer.</summary>
     public bool IsDone => waiting is null || waiting.Answered || waiting.Superseded;
@@ -20,7 +24,12 @@ public sealed class Seeker : Component
     public void StartPath(Vector3 start, Vector3 goal, Action<Path> answer)
     {
         waiting?.Supersede();
-        waiting = PathRequests.Of(World).Request(Graph, start, goal, answer);
+        waiting = PathRequests.Of(World).Request(Graph, start, goal, path =>
+        {
+            lastPoints.Clear();
+            lastPoints.AddRange(path.Points);
+            answer(path);
+        });
     }
 
     /// <summary>Gives an answered path back to the pool.</summary>

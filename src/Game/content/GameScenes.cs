@@ -29,6 +29,7 @@ public static class GameScenes
         [Gallery.CharacterGalleryScene.Name] = Gallery.CharacterGalleryScene.Build,
         [Home.HomeIslandScene.Name] = Home.HomeIslandScene.Build,
         [Camp.CampBuildingsGalleryScene.Name] = Camp.CampBuildingsGalleryScene.Build,
+        [Navigation.NavigationScene.Name] = Navigation.NavigationScene.Build,
     };
 
     public static IReadOnlyCollection<string> Names => Builders.Keys;
