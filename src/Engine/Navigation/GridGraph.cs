@@ -100,8 +100,12 @@ public sealed class GridGraph
             throw new InvalidOperationException($"A grid graph needs a positive size and node size; it has {Width}×{Depth} nodes of {NodeSize}.");
         }
 
-        walkable = new bool[NodeCount];
-        heights = new float[NodeCount];
+        if (walkable.Length != NodeCount)
+        {
+            walkable = new bool[NodeCount];
+            heights = new float[NodeCount];
+        }
+
         ScanCells(physics, 0, 0, Width - 1, Depth - 1);
     }
 
