@@ -32,12 +32,15 @@ public sealed class Seeker : Component
         });
     }
 
-    /// <summary>Gives an answered path back to the pool.</summary>
-    public void Release(Path path) => PathRequests.Of(World).Release(path);
-
-    protected override void OnDisable()
+    /// <summary>Drops the request still waiting, if any: its answer will not come.</summary>
+    public void CancelPath()
     {
         waiting?.Supersede();
         waiting = null;
     }
+
+    /// <summary>Gives an answered path back to the pool.</summary>
+    public void Release(Path path) => PathRequests.Of(World).Release(path);
+
+    protected override void OnDisable() => CancelPath();
 }

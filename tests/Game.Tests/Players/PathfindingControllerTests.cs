@@ -3,11 +3,14 @@ using Fraymark.Players;
 using SmartKiln;
 using Tundrels.Content.Match;
 using Tundrels.Engine;
+using Tundrels.Engine.Behaviours;
 using Tundrels.Engine.Navigation;
 using Tundrels.Engine.Physics;
 using Tundrels.Levels;
+using Tundrels.Players.Behaviors.Actions;
 using Tundrels.Players.PlayerControllers;
 using Tundrels.Tests.Match;
+using TaskStatus = Tundrels.Engine.Behaviours.TaskStatus;
 
 namespace Tundrels.Tests.Players;
 
@@ -81,6 +84,77 @@ public sealed class PathfindingControllerTests : IdleGame
         Assert.Empty(AvoidanceWorld.Of(Booted.World).Simulation.Agents);
     }
 
+    [Fact]
+    public void MoveToRandomNodeWalksItsPathUntilItHasGoneItsDistance()
+    {
+        var controller = Spawn(Profile.Types.AI, new Vector3(0.5f, 0f, 0.5f));
+        var runner = Run(new MoveToRandomNode { minDistance = 4f, maxDistance = 4f }, controller);
+
+        // The follower runs up to 2 ahead of the player, so the player has walked about 2 of the 4.
+        Assert.Equal(TaskStatus.Success, TickUntilDone(runner, seconds: 5f));
+        var gone = Vector3.Distance(new Vector3(0.5f, 0f, 0.5f), controller.Transform.Position);
+        Assert.InRange(gone, 1f, 4f);
+        Assert.Equal(0f, controller.MoveVelocityTarget);
+    }
+
+    [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 1)]
+    public void APathIsAskedForAtStartAndAgainOnlyWhenReplanning(bool updatePath, int atLeast)
+    {
+        var controller = Spawn(Profile.Types.AI, new Vector3(0.5f, 0f, 0.5f));
+        var task = new CountedMoveTo { Target = new Vector3(5.5f, 0f, 9.5f), updatePath = updatePath, updatePathEvery = 0.5f };
+        var runner = Run(task, controller);
+
+        TickUntilDone(runner, seconds: 2.2f);
+
+        Assert.InRange(task.Requests, atLeast, updatePath ? 6 : 1);
+    }
+
+    [Fact]
+    public void AGoalWhereThePlayerStandsIsReachedAtOnceAndAnAnswerWithAnErrorIsDropped()
+    {
+        var controller = Spawn(Profile.Types.AI, new Vector3(2.5f, 0f, 2.5f));
+        var runner = Run(new CountedMoveTo { Target = new Vector3(2.5f, 0f, 2.5f) }, controller);
+        Assert.Equal(TaskStatus.Success, TickUntilDone(runner, seconds: 0.5f));
+
+        controller.Seeker!.Graph = null;
+        runner = Run(new CountedMoveTo { Target = new Vector3(5.5f, 0f, 5.5f) }, controller);
+        Assert.Equal(TaskStatus.Running, TickUntilDone(runner, seconds: 0.5f));
+        Assert.Equal(0f, controller.MoveVelocityTarget);
+    }
+
+    [Fact]
+    public void MoveToTopLineSucceedsAtOnceWhenItsStepIsTooSmall()
+    {
+        var controller = Spawn(Profile.Types.AI, new Vector3(2.5f, 0f, 2.5f));
+
+        var runner = Run(new MoveToTopLine { minDistance = 0.5f, maxDistance = 0.5f, randomizeRadius = 0f }, controller);
+
+        Assert.Equal(TaskStatus.Success, runner.Tick());
+    }
+
+    private static BehaviorTreeRunner Run(Tundrels.Engine.Behaviours.Task root, PlayerControllerMoveOnPathfinding controller)
+    {
+        var runner = new BehaviorTreeRunner(root, controller);
+        runner.SetVariable(AiBrain.PlayerVariable, controller.Player!);
+        runner.Start();
+        return runner;
+    }
+
+    private TaskStatus TickUntilDone(BehaviorTreeRunner runner, float seconds)
+    {
+        var status = runner.Tick();
+        var until = SmartTime.Current + seconds;
+        while (status == TaskStatus.Running && SmartTime.Current < until)
+        {
+            Booted.Host.Step();
+            status = runner.Tick();
+        }
+
+        return status;
+    }
+
     private PlayerControllerMoveOnPathfinding Spawn(Profile.Types type, Vector3 at)
     {
         var template = PlayerTemplates.Controller<PlayerControllerMoveOnPathfinding>(Booted.Game.Setting);
@@ -102,6 +176,19 @@ public sealed class PathfindingControllerTests : IdleGame
         controller.AutoPilot = type == Profile.Types.Human;
         Signals.Get<LevelSceneBase.OnPlayStart>().Dispatch();
         return controller;
+    }
+
+    private sealed class CountedMoveTo : MoveTo
+    {
+        public Vector3 Target { get; init; }
+
+        public int Requests { get; private set; }
+
+        protected override Vector3 TargetPosition()
+        {
+            Requests++;
+            return Target;
+        }
     }
 
     // What a level does each physics step of play.
