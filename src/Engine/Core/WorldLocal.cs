@@ -7,10 +7,21 @@ namespace Tundrels.Engine;
 public sealed class WorldLocal<T>
 {
     private readonly int slot = WorldLocalSlots.Next();
-    private readonly Func<T> initial;
+    private readonly Func<World?, T> initial;
 
     /// <param name="initial">Makes the value a world starts with, on its first read there.</param>
-    public WorldLocal(Func<T> initial) => this.initial = initial;
+    public WorldLocal(Func<T> initial)
+    {
+        ArgumentNullException.ThrowIfNull(initial);
+        this.initial = _ => initial();
+    }
+
+    /// <param name="initial">Makes the value a world starts with from that world, for state tied to its hooks.</param>
+    public WorldLocal(Func<World, T> initial)
+    {
+        ArgumentNullException.ThrowIfNull(initial);
+        this.initial = world => initial(world ?? throw new InvalidOperationException("No world is running on this thread."));
+    }
 
     /// <summary>
     /// The value of the calling thread's world. With no world running on the thread a read gives a
@@ -18,7 +29,7 @@ public sealed class WorldLocal<T>
     /// </summary>
     public T Value
     {
-        get => World.CurrentOrNull is { } world ? Get(world) : initial();
+        get => World.CurrentOrNull is { } world ? Get(world) : initial(null);
         set => Set(World.Current, value);
     }
 
@@ -30,7 +41,7 @@ public sealed class WorldLocal<T>
         }
 
         // Made before it is stored: making it may read other values of the world and grow its slots.
-        var created = new Box(initial());
+        var created = new Box(initial(world));
         return ((Box)world.StoreLocalSlotIfEmpty(slot, created)).Value;
     }
 

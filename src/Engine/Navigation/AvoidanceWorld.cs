@@ -9,7 +9,7 @@ namespace Tundrels.Engine.Navigation;
 /// </summary>
 public sealed class AvoidanceWorld
 {
-    private static readonly WorldLocal<AvoidanceWorld?> PerWorld = new(static () => null);
+    private static readonly WorldLocal<AvoidanceWorld> PerWorld = new(static (World world) => new AvoidanceWorld(world));
 
     private readonly World world;
     private readonly List<AvoidanceController> controllers = [];
@@ -25,14 +25,7 @@ public sealed class AvoidanceWorld
     public static AvoidanceWorld Of(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var avoidance = PerWorld.Get(world);
-        if (avoidance is null)
-        {
-            avoidance = new AvoidanceWorld(world);
-            PerWorld.Set(world, avoidance);
-        }
-
-        return avoidance;
+        return PerWorld.Get(world);
     }
 
     internal void Add(AvoidanceController controller)

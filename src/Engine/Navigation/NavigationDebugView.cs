@@ -19,6 +19,8 @@ public sealed class NavigationDebugView : Component
 
     private readonly MeshBuilder builder = new();
     private readonly List<Seeker> seekers = [];
+    private readonly Mesh nodeMesh = new("Navigation Nodes");
+    private readonly Mesh lineMesh = new("Navigation Lines");
     private MeshRenderer? nodes;
     private MeshRenderer? lines;
     private int drawnVersion = -1;
@@ -31,8 +33,8 @@ public sealed class NavigationDebugView : Component
 
     protected override void Start()
     {
-        nodes = Layer("Nodes");
-        lines = Layer("Lines");
+        nodes = Layer("Nodes", nodeMesh);
+        lines = Layer("Lines", lineMesh);
     }
 
     protected override void LateUpdate()
@@ -58,10 +60,11 @@ public sealed class NavigationDebugView : Component
         DrawLines(graph);
     }
 
-    private MeshRenderer Layer(string name)
+    private MeshRenderer Layer(string name, Mesh mesh)
     {
         var renderer = new SceneObject(name, Transform).AddComponent<MeshRenderer>();
         renderer.Material = Painted;
+        renderer.Mesh = mesh;
         return renderer;
     }
 
@@ -75,7 +78,7 @@ public sealed class NavigationDebugView : Component
             Flat(at - new Vector3(half, 0f, half), at + new Vector3(half, 0f, half), graph.IsWalkable(node) ? Walkable : Blocked);
         }
 
-        nodes!.Mesh = builder.ToMesh("Navigation Nodes");
+        builder.WriteTo(nodeMesh);
     }
 
     private void DrawLines(GridGraph graph)
@@ -99,7 +102,8 @@ public sealed class NavigationDebugView : Component
             Segment(from, from + new Vector3(agent.Velocity.X, 0f, agent.Velocity.Y), width * 1.5f, VelocityColour);
         }
 
-        lines!.Mesh = builder.ToMesh("Navigation Lines");
+        // Rewritten in place: the paths change every frame and a new mesh each time would be garbage.
+        builder.WriteTo(lineMesh);
     }
 
     private void Segment(Vector3 from, Vector3 to, float width, Color colour)

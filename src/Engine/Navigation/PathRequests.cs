@@ -10,7 +10,7 @@ namespace Tundrels.Engine.Navigation;
 /// </summary>
 public sealed class PathRequests
 {
-    private static readonly WorldLocal<PathRequests?> PerWorld = new(static () => null);
+    private static readonly WorldLocal<PathRequests> PerWorld = new(static (World world) => new PathRequests(world));
 
     private readonly World world;
     private readonly PathSearch search = new();
@@ -32,14 +32,7 @@ public sealed class PathRequests
     public static PathRequests Of(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        var requests = PerWorld.Get(world);
-        if (requests is null)
-        {
-            requests = new PathRequests(world);
-            PerWorld.Set(world, requests);
-        }
-
-        return requests;
+        return PerWorld.Get(world);
     }
 
     /// <summary>
