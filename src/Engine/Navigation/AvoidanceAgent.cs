@@ -4,8 +4,10 @@ namespace Tundrels.Engine.Navigation;
 
 /// <summary>
 /// One walker of an <see cref="AvoidanceSimulation"/>, on the ground plane (x, z as a 2-vector): where it
-/// is, how fast it may go, where it wants to go, and the velocity the last step gave it.
+/// is, how fast it may go, where it wants to go, and the velocity the last step gave it. Serializable,
+/// so each copy of a walker's template is an agent of its own.
 /// </summary>
+[Serializable]
 public sealed class AvoidanceAgent
 {
     public Vector2 Position { get; set; }

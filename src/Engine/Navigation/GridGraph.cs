@@ -194,8 +194,9 @@ public sealed class GridGraph
             return point;
         }
 
+        // A hair inside the square, so the point's own node is the walkable one and snapping again keeps it.
         var centre = NodePosition(node);
-        var half = NodeSize * 0.5f;
+        var half = NodeSize * 0.499f;
         return new Vector3(
             Math.Clamp(point.X, centre.X - half, centre.X + half),
             centre.Y,

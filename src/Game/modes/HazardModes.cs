@@ -10,6 +10,7 @@ public static class HazardModes
     [
         new DontFallMode(),
         new PracticeMode(),
+        new PracticeFieldMode(),
     ];
 
     /// <summary>The mode whose level class <paramref name="level"/> is (or derives from), or null.</summary>

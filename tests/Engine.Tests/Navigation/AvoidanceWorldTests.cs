@@ -10,8 +10,10 @@ public sealed class AvoidanceWorldTests
     public void WalkersMovedByTheirAvoidanceStepPassEachOtherAndAKnockedOutOneLeaves()
     {
         var host = new HeadlessHost(seed: 1);
-        var west = Walker("west", new Vector3(-4f, 0f, 0f));
-        var east = Walker("east", new Vector3(4f, 0f, 0f));
+        // Copies of one template, as a match spawns its players: each must be an agent of its own.
+        var template = WalkerTemplate();
+        var west = Walker(host.World, template, new Vector3(-4f, 0f, 0f));
+        var east = Walker(host.World, template, new Vector3(4f, 0f, 0f));
         var closest = float.PositiveInfinity;
 
         for (var frame = 0; frame < 60 * 6; frame++)
@@ -28,13 +30,20 @@ public sealed class AvoidanceWorldTests
     }
 
     // Walks toward the far side at 2 units a second, moved by what the avoidance gave it.
-    private static AvoidanceController Walker(string name, Vector3 at)
+    private static AvoidanceController WalkerTemplate()
     {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = at;
+        var obj = SceneObject.CreateTemplate("Walker");
         var avoidance = obj.AddComponent<AvoidanceController>();
         avoidance.MaxSpeed = 2f;
-        obj.AddComponent<WalkAcross>().Goal = -at;
+        obj.AddComponent<WalkAcross>();
+        return avoidance;
+    }
+
+    private static AvoidanceController Walker(World world, AvoidanceController template, Vector3 at)
+    {
+        var avoidance = world.Instantiate(template);
+        avoidance.Transform.Position = at;
+        avoidance.GetComponent<WalkAcross>()!.Goal = -at;
         return avoidance;
     }
 

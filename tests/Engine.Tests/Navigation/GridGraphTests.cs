@@ -73,11 +73,15 @@ public sealed class GridGraphTests
             "..#",
             "..#").Graph;
 
-        // Pushed into the blocked column, a point keeps its z and stops at the walkable edge x = 2.
+        // Pushed into the blocked column, a point keeps its z and stops just inside the walkable edge x = 2,
+        // where its own node is walkable, so snapping it again leaves it in place.
         var snapped = graph.NearestPoint(new Vector3(2.4f, 0f, 1.3f), Walkable);
 
-        Assert.Equal(2f, snapped.X, 4);
+        Assert.Equal(2f, snapped.X, 2);
+        Assert.True(snapped.X < 2f);
         Assert.Equal(1.3f, snapped.Z, 4);
+        Assert.True(graph.IsWalkable(graph.NearestNode(snapped)));
+        Assert.Equal(snapped, graph.NearestPoint(snapped, Walkable));
     }
 
     [Theory]

@@ -157,10 +157,7 @@ public sealed class PathfindingControllerTests : IdleGame
 
     private PlayerControllerMoveOnPathfinding Spawn(Profile.Types type, Vector3 at)
     {
-        var template = PlayerTemplates.Controller<PlayerControllerMoveOnPathfinding>(Booted.Game.Setting);
-        template.characterController = template.SceneObject.AddComponent<CharacterBody>();
-        template.seeker = template.SceneObject.AddComponent<Seeker>();
-        template.rvoController = template.SceneObject.AddComponent<AvoidanceController>();
+        var template = PlayerTemplates.PathfindingController(Booted.Game.Setting);
 
         var obj = new SceneObject($"Player - {type}");
         obj.Transform.Position = at;

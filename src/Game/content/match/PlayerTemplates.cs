@@ -8,10 +8,12 @@ using Tundrels.Content.Characters;
 using Tundrels.Content.Kit;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;
+using Tundrels.Engine.Navigation;
 using Tundrels.Engine.Particles;
 using Tundrels.Engine.Physics;
 using Tundrels.Engine.Rendering;
 using Tundrels.Games;
+using Tundrels.Players.PlayerControllers;
 
 namespace Tundrels.Content.Match;
 
@@ -46,6 +48,16 @@ public static class PlayerTemplates
         collector.radius = 0.9f;
         collector.layerMask = 1 << PickUpTemplates.Layer;
         controller.collector = collector;
+        return controller;
+    }
+
+    /// <summary>A controller that walks a navigation grid: its character body, path seeker and avoidance agent added.</summary>
+    public static PlayerControllerMoveOnPathfinding PathfindingController(Setting setting)
+    {
+        var controller = Controller<PlayerControllerMoveOnPathfinding>(setting);
+        controller.characterController = controller.SceneObject.AddComponent<CharacterBody>();
+        controller.seeker = controller.SceneObject.AddComponent<Seeker>();
+        controller.rvoController = controller.SceneObject.AddComponent<AvoidanceController>();
         return controller;
     }
 

@@ -9,6 +9,7 @@ using Tundrels.Content.Match;
 using Tundrels.Engine;
 using Tundrels.Engine.Cameras;
 using Tundrels.Engine.Mathematics;
+using Tundrels.Engine.Navigation;
 using Tundrels.Engine.Rendering;
 using Tundrels.Games;
 using Tundrels.Levels;
@@ -26,6 +27,10 @@ public static class PracticeLevelScenes
     public const string Meadow = "PracticeMeadow";
     public const string Harbour = "PracticeHarbour";
     public const string Glacier = "PracticeGlacier";
+    public const string Field = "PracticeField";
+
+    private const float FieldSize = 22f;
+    private const float FieldNodeSize = 0.5f;
 
     private const float IntroSeconds = 2.2f;
 
@@ -35,15 +40,41 @@ public static class PracticeLevelScenes
 
     public static void BuildGlacier(Scene scene) => Build("#DFF3FF", "#74B9FF");
 
+    /// <summary>The path-finding practice: a square field of crates, rocks and a broken wall on a navigation grid.</summary>
+    public static void BuildField(Scene scene)
+    {
+        var game = RunningGame();
+        var obj = new SceneObject("Level");
+        var level = obj.AddComponent<PracticeFieldLevel>();
+        level.gridGraph = new GridGraph
+        {
+            Width = (int)(FieldSize / FieldNodeSize),
+            Depth = (int)(FieldSize / FieldNodeSize),
+            NodeSize = FieldNodeSize,
+            AgentRadius = 0.35f,
+        };
+        level.playerController = PlayerTemplates.PathfindingController(game.Setting);
+        level.aiBrain = PracticeFieldAi.Brain();
+        Furnish(obj, level);
+        PracticeField.Build(FieldSize);
+    }
+
     private static void Build(string groundColour, string postColour)
     {
-        var game = Game.Instance ?? throw new InvalidOperationException("A practice arena needs the game to be running.");
+        var game = RunningGame();
         var obj = new SceneObject("Level");
         var level = obj.AddComponent<PracticeLevel>();
         level.playerController = PlayerTemplates.Controller<Fraymark.Players.PlayerController>(game.Setting);
-        level.playerVisual = PlayerTemplates.Visual(TundrelGameModule.Instance!.characterGeneratorData!);
-
         Arena(groundColour, postColour);
+        Furnish(obj, level);
+    }
+
+    private static Game RunningGame() => Game.Instance ?? throw new InvalidOperationException("A practice arena needs the game to be running.");
+
+    /// <summary>What every practice level has: the generated look, the cameras, the pick-ups and the stand-in hazard.</summary>
+    private static void Furnish(SceneObject obj, LevelSceneDefault level)
+    {
+        level.playerVisual = PlayerTemplates.Visual(TundrelGameModule.Instance!.characterGeneratorData!);
         MatchCameras.Build(level, new MatchCameraLayout(
             PlayOffset: new Vector3(0f, 12f, -11f),
             PlayFieldOfView: 50f,
@@ -78,5 +109,4 @@ public static class PracticeLevelScenes
             SceneShapes.Add($"Post {i}", Primitives.Cylinder(0.25f, 1.2f), post, new Vector3(MathF.Sin(angle) * 7f, 0.6f, MathF.Cos(angle) * 7f));
         }
     }
-
 }

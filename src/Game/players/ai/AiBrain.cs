@@ -1,4 +1,5 @@
 using Tundrels.Engine.Animation;
+using Tundrels.Engine.Assets;
 using Tundrels.Engine.Behaviours;
 using Task = Tundrels.Engine.Behaviours.Task;
 
@@ -60,6 +61,26 @@ public sealed class AiBrain
             variable.value = variable.valueCurve.Evaluate(level);
             behaviorTree?.SetVariable(variable.Name, variable.value);
         }
+    }
+
+    /// <summary>
+    /// A fresh copy of the brain asset <paramref name="assetName"/> running <paramref name="buildTree"/>,
+    /// refused when the asset publishes fewer variables than the tree reads.
+    /// </summary>
+    /// <exception cref="AssetException">The asset is missing, malformed or lacks one of <paramref name="treeVariables"/>.</exception>
+    public static AiBrain Load(AssetDatabase assets, string assetName, IEnumerable<string> treeVariables, Func<Task> buildTree)
+    {
+        ArgumentNullException.ThrowIfNull(assets);
+        var brain = assets.Load<AiBrain>(assetName).Copy();
+        var published = brain.AiVariables.Select(v => v.Name).Concat(brain.AiChoices.Select(c => c.VariableName));
+        var missing = treeVariables.Except(published).ToList();
+        if (missing.Count > 0)
+        {
+            throw new AssetException($"Asset '{assetName}' does not publish {string.Join(", ", missing)}, which its tree reads.");
+        }
+
+        brain.externalBehavior = buildTree;
+        return brain;
     }
 
     /// <summary>A brain of its own for one controller: same tree and curves, its own variables; the choices are copied at <see cref="Initialize"/>.</summary>

@@ -31,19 +31,7 @@ public static class DontFallAi
     private static readonly string[] TreeVariables = [Wander, DangerousProgression, WaitMin, WaitMax, StepSway, StepMinDuration, StepMaxDuration];
 
     /// <summary>The brain to give a don't-fall level; the asset's variables must cover what the tree reads.</summary>
-    public static AiBrain Brain()
-    {
-        var brain = AssetDatabase.Default.Load<AiBrain>(AssetName).Copy();
-        var published = brain.AiVariables.Select(v => v.Name).Concat(brain.AiChoices.Select(c => c.VariableName));
-        var missing = TreeVariables.Except(published).ToList();
-        if (missing.Count > 0)
-        {
-            throw new AssetException($"Asset '{AssetName}' does not publish {string.Join(", ", missing)}, which the don't-fall tree reads.");
-        }
-
-        brain.externalBehavior = BuildTree;
-        return brain;
-    }
+    public static AiBrain Brain() => AiBrain.Load(AssetDatabase.Default, AssetName, TreeVariables, BuildTree);
 
     public static Task BuildTree() => new Selector
     {
