@@ -6,17 +6,19 @@ namespace Tundrels.Engine.Navigation;
 /// Reciprocal collision avoidance: each step, every agent picks the velocity nearest to its preferred one
 /// that keeps it clear of its neighbours for <see cref="TimeHorizon"/> seconds, assuming they each do half
 /// the avoiding. The choice is a small linear program over half-planes of allowed velocities; neighbours
-/// come from a spatial hash. Agents are processed in the order they were added, so a run repeats exactly.
+/// come from a spatial hash, the ground's edges from <see cref="Obstacles"/>. Agents are processed in the order they were added, so a run repeats exactly.
 /// </summary>
 public sealed class AvoidanceSimulation
 {
     private const float Epsilon = 1e-5f;
     private const int Buckets = 256;
+    private const int MaxObstacles = 12;
 
     private readonly List<AvoidanceAgent> agents = [];
     private readonly List<Line> lines = [];
     private readonly List<Line> projected = [];
     private readonly int[] bucketHeads = new int[Buckets];
+    private readonly AvoidanceObstacle[] obstacles = new AvoidanceObstacle[MaxObstacles];
     private int[] nextInBucket = [];
     private int[] neighbours = [];
     private float[] neighbourDistances = [];
@@ -36,6 +38,15 @@ public sealed class AvoidanceSimulation
     /// wishes to stand still is not nudged.
     /// </summary>
     public float Nudge { get; set; } = 0.01f;
+
+    /// <summary>How far ahead, in seconds, an agent keeps clear of the ground's edges.</summary>
+    public float ObstacleTimeHorizon { get; set; } = 0.25f;
+
+    /// <summary>How far short of the ground's edge an agent's centre stops.</summary>
+    public float ObstacleMargin { get; set; } = 0.05f;
+
+    /// <summary>The ground's edges the agents keep off; null on open ground.</summary>
+    public IAvoidanceObstacles? Obstacles { get; set; }
 
     public IReadOnlyList<AvoidanceAgent> Agents => agents;
 
@@ -84,53 +95,24 @@ public sealed class AvoidanceSimulation
     {
         var agent = agents[index];
         lines.Clear();
+
+        // The ground's edges first: no neighbour's claim may push an agent off the walkable area.
+        var obstacleCount = Obstacles?.Near(agent.Position, (ObstacleTimeHorizon * agent.MaxSpeed) + ObstacleMargin, obstacles) ?? 0;
+        for (var o = 0; o < obstacleCount; o++)
+        {
+            // Toward the edge, no faster than reaches it (less the margin) within the horizon.
+            var obstacle = obstacles[o];
+            var inward = -obstacle.Normal;
+            var limit = (obstacle.Clearance(agent.Position) - ObstacleMargin) / ObstacleTimeHorizon;
+            lines.Add(new Line(inward * limit, new Vector2(-inward.Y, inward.X)));
+        }
+
         var count = FindNeighbours(index);
         var inverseHorizon = 1f / TimeHorizon;
         for (var n = 0; n < count; n++)
         {
             var other = agents[neighbours[n]];
-            var relativePosition = other.Position - agent.Position;
-            var relativeVelocity = agent.Velocity - other.Velocity;
-            var distanceSquared = relativePosition.LengthSquared();
-            var combinedRadius = agent.Radius + other.Radius;
-            var combinedRadiusSquared = combinedRadius * combinedRadius;
-            Vector2 direction;
-            Vector2 u;
-
-            if (distanceSquared > combinedRadiusSquared)
-            {
-                // Apart: the velocities that collide within the horizon form a truncated cone.
-                var w = relativeVelocity - (inverseHorizon * relativePosition);
-                var wLengthSquared = w.LengthSquared();
-                var dot = Vector2.Dot(w, relativePosition);
-                if (dot < 0f && dot * dot > combinedRadiusSquared * wLengthSquared)
-                {
-                    // Nearest to the cone's rounded tip.
-                    var wLength = MathF.Sqrt(wLengthSquared);
-                    var unitW = w / wLength;
-                    direction = new Vector2(unitW.Y, -unitW.X);
-                    u = ((combinedRadius * inverseHorizon) - wLength) * unitW;
-                }
-                else
-                {
-                    // Nearest to one of the cone's sides.
-                    var leg = MathF.Sqrt(distanceSquared - combinedRadiusSquared);
-                    direction = Cross(relativePosition, w) > 0f
-                        ? new Vector2((relativePosition.X * leg) - (relativePosition.Y * combinedRadius), (relativePosition.X * combinedRadius) + (relativePosition.Y * leg)) / distanceSquared
-                        : -new Vector2((relativePosition.X * leg) + (relativePosition.Y * combinedRadius), (-relativePosition.X * combinedRadius) + (relativePosition.Y * leg)) / distanceSquared;
-                    u = (Vector2.Dot(relativeVelocity, direction) * direction) - relativeVelocity;
-                }
-            }
-            else
-            {
-                // Overlapping already: get apart within this step.
-                var inverseStep = 1f / deltaTime;
-                var w = relativeVelocity - (inverseStep * relativePosition);
-                var wLength = w.Length();
-                var unitW = wLength > Epsilon ? w / wLength : new Vector2(1f, 0f);
-                direction = new Vector2(unitW.Y, -unitW.X);
-                u = ((combinedRadius * inverseStep) - wLength) * unitW;
-            }
+            var (direction, u) = Avoid(other.Position - agent.Position, agent.Velocity - other.Velocity, agent.Radius + other.Radius, inverseHorizon, deltaTime);
 
             // Each of the two takes half of the change.
             lines.Add(new Line(agent.Velocity + (0.5f * u), direction));
@@ -143,10 +125,48 @@ public sealed class AvoidanceSimulation
         var failed = Solve(lines, agent.MaxSpeed, preferred, false, ref result);
         if (failed < lines.Count)
         {
-            SolveLeastViolation(failed, agent.MaxSpeed, ref result);
+            SolveLeastViolation(failed, obstacleCount, agent.MaxSpeed, ref result);
         }
 
         return result;
+    }
+
+    /// <summary>
+    /// The edge of the velocities that keep clear of something at <paramref name="relativePosition"/> for the
+    /// horizon, and the smallest change <c>u</c> of the relative velocity that reaches it.
+    /// </summary>
+    private static (Vector2 Direction, Vector2 U) Avoid(Vector2 relativePosition, Vector2 relativeVelocity, float combinedRadius, float inverseHorizon, float deltaTime)
+    {
+        var distanceSquared = relativePosition.LengthSquared();
+        var combinedRadiusSquared = combinedRadius * combinedRadius;
+        if (distanceSquared > combinedRadiusSquared)
+        {
+            // Apart: the velocities that collide within the horizon form a truncated cone.
+            var w = relativeVelocity - (inverseHorizon * relativePosition);
+            var wLengthSquared = w.LengthSquared();
+            var dot = Vector2.Dot(w, relativePosition);
+            if (dot < 0f && dot * dot > combinedRadiusSquared * wLengthSquared)
+            {
+                // Nearest to the cone's rounded tip.
+                var wLength = MathF.Sqrt(wLengthSquared);
+                var unitW = w / wLength;
+                return (new Vector2(unitW.Y, -unitW.X), ((combinedRadius * inverseHorizon) - wLength) * unitW);
+            }
+
+            // Nearest to one of the cone's sides.
+            var leg = MathF.Sqrt(distanceSquared - combinedRadiusSquared);
+            var direction = Cross(relativePosition, w) > 0f
+                ? new Vector2((relativePosition.X * leg) - (relativePosition.Y * combinedRadius), (relativePosition.X * combinedRadius) + (relativePosition.Y * leg)) / distanceSquared
+                : -new Vector2((relativePosition.X * leg) + (relativePosition.Y * combinedRadius), (-relativePosition.X * combinedRadius) + (relativePosition.Y * leg)) / distanceSquared;
+            return (direction, (Vector2.Dot(relativeVelocity, direction) * direction) - relativeVelocity);
+        }
+
+        // Overlapping already: get apart within this step.
+        var inverseStep = 1f / deltaTime;
+        var away = relativeVelocity - (inverseStep * relativePosition);
+        var awayLength = away.Length();
+        var unitAway = awayLength > Epsilon ? away / awayLength : new Vector2(1f, 0f);
+        return (new Vector2(unitAway.Y, -unitAway.X), ((combinedRadius * inverseStep) - awayLength) * unitAway);
     }
 
     private void BuildHash()
@@ -205,34 +225,13 @@ public sealed class AvoidanceSimulation
                     var distance = Vector2.DistanceSquared(agent.Position, agents[other].Position);
                     if (distance < reachSquared)
                     {
-                        count = Insert(other, distance, count);
+                        count = NearestFirst.Insert(neighbours.AsSpan(0, MaxNeighbours), neighbourDistances.AsSpan(0, MaxNeighbours), count, other, distance);
                     }
                 }
             }
         }
 
         return count;
-    }
-
-    // Keeps the list sorted by distance and at most MaxNeighbours long; equal distances keep the earlier agent first.
-    private int Insert(int other, float distance, int count)
-    {
-        if (count == MaxNeighbours && distance >= neighbourDistances[count - 1])
-        {
-            return count;
-        }
-
-        var at = count < MaxNeighbours ? count : count - 1;
-        while (at > 0 && (neighbourDistances[at - 1] > distance || (neighbourDistances[at - 1] == distance && neighbours[at - 1] > other)))
-        {
-            neighbours[at] = neighbours[at - 1];
-            neighbourDistances[at] = neighbourDistances[at - 1];
-            at--;
-        }
-
-        neighbours[at] = other;
-        neighbourDistances[at] = distance;
-        return Math.Min(count + 1, MaxNeighbours);
     }
 
     private (int X, int Z) CellOf(Vector2 position) =>
@@ -337,8 +336,11 @@ public sealed class AvoidanceSimulation
         return true;
     }
 
-    /// <summary>When no velocity meets every line (a crowd), the one that breaks them least, from line <paramref name="start"/> on.</summary>
-    private void SolveLeastViolation(int start, float radius, ref Vector2 result)
+    /// <summary>
+    /// When no velocity meets every line (a crowd), the one that breaks the agents' lines least, from line
+    /// <paramref name="start"/> on; the first <paramref name="obstacleCount"/> lines, the ground's edges, stay hard.
+    /// </summary>
+    private void SolveLeastViolation(int start, int obstacleCount, float radius, ref Vector2 result)
     {
         var distance = 0f;
         for (var i = start; i < lines.Count; i++)
@@ -349,7 +351,12 @@ public sealed class AvoidanceSimulation
             }
 
             projected.Clear();
-            for (var j = 0; j < i; j++)
+            for (var j = 0; j < obstacleCount; j++)
+            {
+                projected.Add(lines[j]);
+            }
+
+            for (var j = obstacleCount; j < i; j++)
             {
                 var determinant = Cross(lines[i].Direction, lines[j].Direction);
                 Vector2 point;

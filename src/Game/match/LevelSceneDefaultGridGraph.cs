@@ -8,7 +8,8 @@ namespace Tundrels.Levels;
 
 /// <summary>
 /// A match on open ground that players cross on planned paths: the level's grid graph is scanned when
-/// the level has loaded, before anyone is placed, and pick-ups drop on random walkable nodes.
+/// the level has loaded, before anyone is placed, its walkable edge is what the players' avoidance keeps
+/// off, and pick-ups drop on random walkable nodes.
 /// </summary>
 public class LevelSceneDefaultGridGraph : LevelSceneDefault
 {
@@ -20,7 +21,19 @@ public class LevelSceneDefaultGridGraph : LevelSceneDefault
     protected override void Load_End()
     {
         gridGraph.Scan(World.Physics);
+        AvoidanceWorld.Of(World).Simulation.Obstacles = new GridBorderObstacles(gridGraph);
         base.Load_End();
+    }
+
+    protected override void OnDestroy()
+    {
+        var simulation = AvoidanceWorld.Of(World).Simulation;
+        if (simulation.Obstacles is GridBorderObstacles { Graph: var graph } && graph == gridGraph)
+        {
+            simulation.Obstacles = null;
+        }
+
+        base.OnDestroy();
     }
 
     public override void SpawnCollectible(Collectible collectible)

@@ -71,6 +71,7 @@ public static class NavigationScene
         {
             var graph = new GridGraph { Width = 60, Depth = 60, NodeSize = ArenaSize / 60f, AgentRadius = 0.35f };
             graph.Scan(World.Physics);
+            AvoidanceWorld.Of(World).Simulation.Obstacles = new GridBorderObstacles(graph);
             SceneObject.AddComponent<NavigationDebugView>().Graph = graph;
             for (var i = 0; i < Walkers; i++)
             {
