@@ -9,13 +9,16 @@ namespace Tundrels.Content.Navigation;
 
 /// <summary>
 /// The path-finding showcase ("--scene navigation"): an arena of boxes, pillars and boulders where thirty
-/// walkers cross to random spots on planned paths, stepping around each other, over the debug view (F3).
+/// walkers cross to random spots on planned paths, stepping around each other, over the debug view (F3);
+/// a white one on a gold ring walks where the arrows, WASD or the stick point.
 /// </summary>
 public static class NavigationScene
 {
     public const string Name = "navigation";
 
     private const int Walkers = 30;
+
+    private static readonly NearestNodeConstraint Walkable = new();
     private const float ArenaSize = 30f;
 
     private static readonly string[] Colours = ["#E4572E", "#F2A541", "#6C5CE7", "#2E86DE", "#2A9D8F", "#E84A5F", "#FFC93C"];
@@ -80,6 +83,16 @@ public static class NavigationScene
                 walker.AddComponent<AvoidanceController>().MaxSpeed = 2.5f;
                 walker.AddComponent<ShowcaseWalker>().Graph = graph;
             }
+
+            // Yours: white, on a gold ring, walked by the arrows, WASD or the stick.
+            var you = SceneShapes.Add("You", Primitives.Capsule(0.3f, 1.4f), "#FFFFFF", graph.NearestPoint(Vector3.Zero, Walkable) + new Vector3(0f, 0.7f, 0f));
+            var ring = SceneShapes.Add("Ring", Primitives.Cylinder(0.5f, 0.04f), "#FFC93C", Vector3.Zero).Transform;
+            ring.SetParent(you.Transform, worldPositionStays: false);
+            ring.LocalPosition = new Vector3(0f, -0.68f, 0f);
+            you.AddComponent<Seeker>();
+            you.AddComponent<AvoidanceController>().MaxSpeed = 3f;
+            var steered = you.AddComponent<ShowcaseWalker>();
+            (steered.Graph, steered.Speed, steered.SteeredByPlayer) = (graph, 3f, true);
         }
     }
 }

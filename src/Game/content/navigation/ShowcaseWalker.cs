@@ -1,4 +1,5 @@
 using System.Numerics;
+using MiraboltTools.VirtualJoysticks;
 using Tundrels.Engine;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Navigation;
@@ -6,7 +7,10 @@ using Path = Tundrels.Engine.Navigation.Path;
 
 namespace Tundrels.Content.Navigation;
 
-/// <summary>Walks from one random walkable node to the next on planned paths, stepping around the others.</summary>
+/// <summary>
+/// Walks from one random walkable node to the next on planned paths, stepping around the others; or,
+/// steered by the player, where the keys or the stick point.
+/// </summary>
 public sealed class ShowcaseWalker : Component
 {
     private const float LookAhead = 1f;
@@ -22,11 +26,17 @@ public sealed class ShowcaseWalker : Component
 
     public float Speed { get; set; } = 2.5f;
 
+    /// <summary>Walks by the arrows, WASD or the left stick instead of planned paths; up is away from the camera.</summary>
+    public bool SteeredByPlayer { get; set; }
+
     protected override void Start()
     {
         seeker = GetComponent<Seeker>();
         avoidance = GetComponent<AvoidanceController>();
-        PlanToRandomNode();
+        if (!SteeredByPlayer)
+        {
+            PlanToRandomNode();
+        }
     }
 
     protected override void FixedUpdate()
@@ -43,6 +53,20 @@ public sealed class ShowcaseWalker : Component
         if (moved.LengthSquared() > 1e-6f)
         {
             Transform.Rotation = Rotations.LookRotation(moved with { Y = 0f });
+        }
+
+        if (SteeredByPlayer)
+        {
+            var stick = DirectSteering.Keyboard(World.Input, VirtualJoystick.DirectionTypes.Both);
+            if (stick == Vector2.Zero)
+            {
+                stick = DirectSteering.Gamepad(World.Input.LeftStick, VirtualJoystick.DirectionTypes.Both);
+            }
+
+            // No faster on a diagonal than straight on.
+            stick = stick.LengthSquared() > 1f ? Vector2.Normalize(stick) : stick;
+            avoidance.PreferredVelocity = new Vector3(stick.X, 0f, stick.Y) * Speed;
+            return;
         }
 
         if (!follower.Valid)
