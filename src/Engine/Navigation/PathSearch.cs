@@ -13,11 +13,9 @@ public sealed class PathSearch
 
     private static readonly NearestNodeConstraint Walkable = new();
 
-    // Per node, valid when its stamp is the current search's: a new search needs no clearing.
-    private float[] costs = [];
-    private int[] parents = [];
-    private int[] seenStamps = [];
-    private int[] closedStamps = [];
+    // Per node, valid when its stamp is the current search's: a new search needs no clearing. One record
+    // per node keeps what a relaxation reads on one cache line.
+    private NodeRecord[] records = [];
     private int stamp;
 
     private readonly NodeHeap open = new();
@@ -58,10 +56,10 @@ public sealed class PathSearch
 
         var end = Search(graph, from, to);
         path.ReachedGoal = end == to;
-        Cost = costs[end];
+        Cost = records[end].Cost;
 
         chain.Clear();
-        for (var node = end; node != from; node = parents[node])
+        for (var node = end; node != from; node = records[node].Parent)
         {
             chain.Add(node);
         }
@@ -93,9 +91,7 @@ public sealed class PathSearch
         var goalZ = graph.Z(to);
         var size = graph.NodeSize;
 
-        costs[from] = 0f;
-        parents[from] = from;
-        seenStamps[from] = stamp;
+        records[from] = new NodeRecord { Cost = 0f, Parent = from, Seen = stamp };
         open.Push(from, Estimate(graph.X(from), graph.Z(from), goalX, goalZ, size), 0f);
         var closest = from;
         var closestEstimate = float.PositiveInfinity;
@@ -108,7 +104,7 @@ public sealed class PathSearch
         while (open.Count > 0)
         {
             var node = open.Pop();
-            closedStamps[node] = stamp;
+            records[node].Closed = stamp;
             Expanded++;
             var z = node / width;
             var x = node - (z * width);
@@ -129,7 +125,7 @@ public sealed class PathSearch
             var east = x < width - 1 && walkable[node + 1];
             var south = z > 0 && walkable[node - width];
             var north = z < depth - 1 && walkable[node + width];
-            var cost = costs[node];
+            var cost = records[node].Cost;
             if (west)
             {
                 Relax(node, node - 1, x - 1, z, cost + straightCost, goalX, goalZ, size);
@@ -175,32 +171,29 @@ public sealed class PathSearch
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void Relax(int from, int next, int x, int z, float cost, int goalX, int goalZ, float size)
     {
-        if (closedStamps[next] == stamp || (seenStamps[next] == stamp && cost >= costs[next]))
+        ref var record = ref records[next];
+        if (record.Closed == stamp || (record.Seen == stamp && cost >= record.Cost))
         {
             return;
         }
 
-        seenStamps[next] = stamp;
-        costs[next] = cost;
-        parents[next] = from;
+        record.Seen = stamp;
+        record.Cost = cost;
+        record.Parent = from;
         open.Push(next, cost + Estimate(x, z, goalX, goalZ, size), cost);
     }
 
     private void Prepare(int nodeCount)
     {
-        if (costs.Length < nodeCount)
+        if (records.Length < nodeCount)
         {
-            costs = new float[nodeCount];
-            parents = new int[nodeCount];
-            seenStamps = new int[nodeCount];
-            closedStamps = new int[nodeCount];
+            records = new NodeRecord[nodeCount];
             stamp = 0;
         }
 
         if (stamp == int.MaxValue)
         {
-            Array.Clear(seenStamps);
-            Array.Clear(closedStamps);
+            Array.Clear(records);
             stamp = 0;
         }
 
@@ -235,5 +228,13 @@ public sealed class PathSearch
         {
             into.Add(points[^1]);
         }
+    }
+
+    private struct NodeRecord
+    {
+        public float Cost;
+        public int Parent;
+        public int Seen;
+        public int Closed;
     }
 }
