@@ -45,6 +45,9 @@ internal sealed class NodeHeap
         Up(Count - 1, entry);
     }
 
+    /// <summary>The score of the node <see cref="Pop"/> returns next.</summary>
+    public float TopScore => items[0].Score;
+
     public int Pop()
     {
         var top = items[0].Node;

@@ -6,6 +6,8 @@ namespace Tundrels.Engine.Navigation;
 /// <summary>
 /// A* over a grid graph's eight neighbours, never cutting a blocked corner, with the octile distance as
 /// its estimate. One instance keeps its arrays between searches, so a warm search allocates nothing.
+/// A neighbour whose score is no worse than the node being expanded would come off the open list next
+/// anyway, so it skips the heap for a short stack taken first: on open ground most of a route does.
 /// </summary>
 public sealed class PathSearch
 {
@@ -19,6 +21,9 @@ public sealed class PathSearch
     private int stamp;
 
     private readonly NodeHeap open = new();
+    private int[] lane = new int[64];
+    private int laneCount;
+    private float laneScore;
     private readonly List<int> chain = [];
     private readonly List<Vector3> corners = [];
 
@@ -83,7 +88,7 @@ public sealed class PathSearch
         Smooth(graph, corners, path.Points);
     }
 
-    /// <summary>Returns the goal when reached, else the closed node nearest to it.</summary>
+    /// <summary>Returns the goal when reached, else the expanded node nearest to it.</summary>
     private int Search(GridGraph graph, int from, int to)
     {
         Prepare(graph.NodeCount);
@@ -92,33 +97,43 @@ public sealed class PathSearch
         var size = graph.NodeSize;
 
         records[from] = new NodeRecord { Cost = 0f, Parent = from, Seen = stamp };
-        open.Push(from, Estimate(graph.X(from), graph.Z(from), goalX, goalZ, size), 0f);
-        var closest = from;
-        var closestEstimate = float.PositiveInfinity;
+        laneCount = 0;
+        laneScore = Estimate(graph.X(from), graph.Z(from), goalX, goalZ, size);
+        Lane(from);
 
         var width = graph.Width;
         var depth = graph.Depth;
         var walkable = graph.WalkableNodes;
         var straightCost = size;
         var diagonalCost = Diagonal * size;
-        while (open.Count > 0)
+        while (laneCount > 0 || open.Count > 0)
         {
-            var node = open.Pop();
-            records[node].Closed = stamp;
-            Expanded++;
-            var z = node / width;
-            var x = node - (z * width);
-            var estimate = Estimate(x, z, goalX, goalZ, size);
-            if (estimate < closestEstimate)
+            int node;
+            if (laneCount > 0)
             {
-                closest = node;
-                closestEstimate = estimate;
+                node = lane[--laneCount];
+            }
+            else
+            {
+                laneScore = open.TopScore;
+                node = open.Pop();
             }
 
+            if (records[node].Closed == stamp)
+            {
+                // Queued on both lists: the first to give it up expanded it.
+                continue;
+            }
+
+            records[node].Closed = stamp;
+            Expanded++;
             if (node == to)
             {
                 return to;
             }
+
+            var z = node / width;
+            var x = node - (z * width);
 
             // Which of the four sides are open decides the diagonals: no corner is cut.
             var west = x > 0 && walkable[node - 1];
@@ -165,6 +180,29 @@ public sealed class PathSearch
             }
         }
 
+        return ClosestExpanded(graph, goalX, goalZ);
+    }
+
+    // Only an unreachable goal needs it, so the search loop does not keep it up as it goes.
+    private int ClosestExpanded(GridGraph graph, int goalX, int goalZ)
+    {
+        var closest = -1;
+        var closestEstimate = float.PositiveInfinity;
+        for (var node = 0; node < graph.NodeCount; node++)
+        {
+            if (records[node].Closed != stamp)
+            {
+                continue;
+            }
+
+            var estimate = Estimate(graph.X(node), graph.Z(node), goalX, goalZ, graph.NodeSize);
+            if (estimate < closestEstimate)
+            {
+                closest = node;
+                closestEstimate = estimate;
+            }
+        }
+
         return closest;
     }
 
@@ -180,7 +218,25 @@ public sealed class PathSearch
         record.Seen = stamp;
         record.Cost = cost;
         record.Parent = from;
-        open.Push(next, cost + Estimate(x, z, goalX, goalZ, size), cost);
+        var score = cost + Estimate(x, z, goalX, goalZ, size);
+        if (score <= laneScore)
+        {
+            Lane(next);
+        }
+        else
+        {
+            open.Push(next, score, cost);
+        }
+    }
+
+    private void Lane(int node)
+    {
+        if (laneCount == lane.Length)
+        {
+            Array.Resize(ref lane, lane.Length * 2);
+        }
+
+        lane[laneCount++] = node;
     }
 
     private void Prepare(int nodeCount)

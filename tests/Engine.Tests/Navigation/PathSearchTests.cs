@@ -74,6 +74,29 @@ public sealed class PathSearchTests
     }
 
     [Fact]
+    public void OnRandomGridsTheRouteCostsWhatAPlainShortestPathSearchFinds()
+    {
+        var random = new RandomSource(9);
+        var search = new PathSearch();
+        var path = new Path();
+        for (var trial = 0; trial < 200; trial++)
+        {
+            var graph = RandomGrid(random, 30, 0.3f);
+            var from = graph.RandomWalkableNode(random);
+            var to = graph.RandomWalkableNode(random);
+
+            search.Find(graph, graph.NodePosition(from), graph.NodePosition(to), path);
+
+            var distances = ShortestDistances(graph, from);
+            Assert.Equal(!float.IsPositiveInfinity(distances[to]), path.ReachedGoal);
+            if (path.ReachedGoal)
+            {
+                Assert.True(MathF.Abs(distances[to] - search.Cost) < 1e-3f, $"Trial {trial}: the route costs {search.Cost}, the shortest {distances[to]}.");
+            }
+        }
+    }
+
+    [Fact]
     public void AGraphWithNothingToWalkOnAnswersWithAnError()
     {
         var path = new Path();
@@ -82,6 +105,45 @@ public sealed class PathSearchTests
 
         new PathSearch().Find(new GridGraph(), default, default, path);
         Assert.NotNull(path.Error);
+    }
+
+    // Dijkstra over the same moves: eight neighbours, a diagonal only where both sides beside it are open.
+    private static float[] ShortestDistances(GridGraph graph, int from)
+    {
+        var distances = Enumerable.Repeat(float.PositiveInfinity, graph.NodeCount).ToArray();
+        var queue = new PriorityQueue<int, float>();
+        distances[from] = 0f;
+        queue.Enqueue(from, 0f);
+        while (queue.TryDequeue(out var node, out var distance))
+        {
+            if (distance > distances[node])
+            {
+                continue;
+            }
+
+            var (x, z) = (graph.X(node), graph.Z(node));
+            for (var dz = -1; dz <= 1; dz++)
+            {
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    var diagonal = dx != 0 && dz != 0;
+                    if ((dx == 0 && dz == 0) || !graph.IsWalkable(x + dx, z + dz) || (diagonal && !(graph.IsWalkable(x + dx, z) && graph.IsWalkable(x, z + dz))))
+                    {
+                        continue;
+                    }
+
+                    var next = graph.Index(x + dx, z + dz);
+                    var through = distance + (diagonal ? Root2 : 1f);
+                    if (through < distances[next])
+                    {
+                        distances[next] = through;
+                        queue.Enqueue(next, through);
+                    }
+                }
+            }
+        }
+
+        return distances;
     }
 
     private static GridGraph RandomGrid(RandomSource random, int size, float blocked)
