@@ -44,6 +44,9 @@ internal sealed class MergedMesh
         }
     }
 
+    /// <summary>The gathered shapes as one mesh, for a renderer of the caller's own (a particle's shape, say).</summary>
+    public Mesh ToMesh(string name) => builder.ToMesh(name);
+
     /// <summary>A live object in the scene being built that draws the gathered shapes.</summary>
     public SceneObject Build(string name, Transform? parent = null) => Attach(new SceneObject(name, parent), name);
 

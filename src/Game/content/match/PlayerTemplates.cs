@@ -52,9 +52,13 @@ public static class PlayerTemplates
     }
 
     /// <summary>A controller that walks a navigation grid: its character body, path seeker and avoidance agent added.</summary>
-    public static PlayerControllerMoveOnPathfinding PathfindingController(Setting setting)
+    public static PlayerControllerMoveOnPathfinding PathfindingController(Setting setting) => PathfindingController<PlayerControllerMoveOnPathfinding>(setting);
+
+    /// <summary>A path-finding controller of type <typeparamref name="T"/>, with its character body, path seeker and avoidance agent.</summary>
+    public static T PathfindingController<T>(Setting setting)
+        where T : PlayerControllerMoveOnPathfinding, new()
     {
-        var controller = Controller<PlayerControllerMoveOnPathfinding>(setting);
+        var controller = Controller<T>(setting);
         controller.characterController = controller.SceneObject.AddComponent<CharacterBody>();
         controller.seeker = controller.SceneObject.AddComponent<Seeker>();
         controller.rvoController = controller.SceneObject.AddComponent<AvoidanceController>();

@@ -89,11 +89,8 @@ public static class DontFallLevelParts
 
     private static Line Line(Transform parent, Lane lane)
     {
-        var obj = new SceneObject($"Lane {lane.X:+0.0;-0.0}", parent);
-        obj.Transform.Position = new Vector3(lane.X, 0f, 0f);
-        var path = obj.AddComponent<SplineComponent>();
-        path.Spline.SetPoints([new Vector3(0f, 0f, lane.StartZ), new Vector3(0f, 0f, lane.EndZ)]);
-        var line = obj.AddComponent<Line>();
+        var path = Lanes.Path(lane, parent);
+        var line = path.SceneObject.AddComponent<Line>();
         line.spline = path;
         return line;
     }

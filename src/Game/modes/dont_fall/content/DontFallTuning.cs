@@ -1,6 +1,7 @@
 using Tundrels.Engine.Animation;
 using Tundrels.Engine.Assets;
 using Tundrels.Levels.DontFalls;
+using Tundrels.Modes;
 using Range = Utils.Range;
 
 namespace Tundrels.Modes.DontFall.Content;
@@ -34,12 +35,5 @@ public sealed class DontFallTuning
     }
 
     /// <summary>The tuning authored in the level data asset <paramref name="levelAsset"/>.</summary>
-    public static DontFallTuning Of(AssetDatabase assets, string levelAsset) => assets.Load<LevelAsset>(levelAsset).hazard;
-
-    /// <summary>The part of a level data asset that holds the tuning.</summary>
-    [Serializable]
-    public sealed class LevelAsset
-    {
-        public DontFallTuning hazard = new();
-    }
+    public static DontFallTuning Of(AssetDatabase assets, string levelAsset) => LevelTuning.Of<DontFallTuning>(assets, levelAsset);
 }

@@ -1,0 +1,103 @@
+using Tundrels.Levels.DodgeWaves;
+
+namespace Tundrels.Players.PlayerControllers;
+
+/// <summary>
+/// Path-finding walking plus a sensor per lane, updated every physics step: how far across each lane
+/// is, what comes along it, which lane the player stands in and which lane is best to be in.
+/// </summary>
+/// <remarks>
+/// The best lane weighs the room a lane gives against the way to it: a lane's room is the distance to
+/// its nearest coming object, capped at <see cref="roomHorizon"/> (beyond it all lanes are alike), less
+/// how far the waves come in the time it takes to walk across to it. The lane with the most room wins;
+/// on a tie the nearer one, so the current lane keeps its place unless moving gains something.
+/// </remarks>
+public class PlayerControllerDodgeWave : PlayerControllerMoveOnPathfinding
+{
+    /// <summary>Room beyond which a lane counts as free, world units.</summary>
+    public float roomHorizon = 30f;
+
+    private readonly List<VehiculeLineSensorData> vehiculeLineSensorDatas = [];
+    private int onVehiculeLineIndex = -1;
+    private int bestVehiculeLineIndex = -1;
+
+    public IReadOnlyList<VehiculeLineSensorData> VehiculeLineSensorDatas => vehiculeLineSensorDatas;
+
+    public int NumberOfLine => vehiculeLineSensorDatas.Count;
+
+    /// <summary>The lane the player stands in; null before the first update or without lanes.</summary>
+    public VehiculeLineSensorData? OnVehiculeLine => onVehiculeLineIndex >= 0 ? vehiculeLineSensorDatas[onVehiculeLineIndex] : null;
+
+    /// <summary>The lane best to be in; null before the first update or without lanes.</summary>
+    public VehiculeLineSensorData? BestVehiculeLine => bestVehiculeLineIndex >= 0 ? vehiculeLineSensorDatas[bestVehiculeLineIndex] : null;
+
+    protected override void Start()
+    {
+        base.Start();
+        vehiculeLineSensorDatas.Clear();
+        if (WaveManager.Instance is { } manager)
+        {
+            for (var i = 0; i < manager.Lines.Count; i++)
+            {
+                vehiculeLineSensorDatas.Add(new VehiculeLineSensorData { vehiculeLine = manager.Lines[i], index = i });
+            }
+        }
+    }
+
+    protected override void FixedUpdate()
+    {
+        base.FixedUpdate();
+        UpdateSensors();
+    }
+
+    /// <summary>Reads every lane from where the player stands now.</summary>
+    public void UpdateSensors()
+    {
+        if (vehiculeLineSensorDatas.Count == 0)
+        {
+            return;
+        }
+
+        var position = Transform.Position;
+        var nearest = 0;
+        foreach (var sensor in vehiculeLineSensorDatas)
+        {
+            var lane = sensor.vehiculeLine!;
+            sensor.playerDistance = MathF.Abs(lane.Transform.Position.X - position.X);
+            sensor.hasClosestVehicule = lane.ClosestWaveObject(position, out sensor.closestVehicule, out sensor.closestVehiculeDistance);
+            if (sensor.playerDistance < vehiculeLineSensorDatas[nearest].playerDistance)
+            {
+                nearest = sensor.index;
+            }
+        }
+
+        onVehiculeLineIndex = nearest;
+        bestVehiculeLineIndex = BestLane(vehiculeLineSensorDatas, nearest, roomHorizon, (WaveManager.Instance?.Speed ?? 0f) / MathF.Max(velocityMax, 0.01f));
+    }
+
+    /// <summary>
+    /// The lane with the most room once the way to it is paid for: room capped at <paramref name="horizon"/>,
+    /// less <paramref name="wavePerWalk"/> (wave speed over walking speed) times the distance across. Ties go
+    /// to the lane nearer the player, and between lanes as near, to <paramref name="current"/>, then the lower index.
+    /// </summary>
+    public static int BestLane(IReadOnlyList<VehiculeLineSensorData> sensors, int current, float horizon, float wavePerWalk)
+    {
+        ArgumentNullException.ThrowIfNull(sensors);
+        var best = current;
+        var bestRoom = Room(sensors[current], horizon, wavePerWalk);
+        for (var i = 0; i < sensors.Count; i++)
+        {
+            var room = Room(sensors[i], horizon, wavePerWalk);
+            if (room > bestRoom + 1e-4f || (MathF.Abs(room - bestRoom) <= 1e-4f && sensors[i].playerDistance < sensors[best].playerDistance))
+            {
+                best = i;
+                bestRoom = room;
+            }
+        }
+
+        return best;
+    }
+
+    private static float Room(VehiculeLineSensorData sensor, float horizon, float wavePerWalk) =>
+        MathF.Min(sensor.closestVehiculeDistance, horizon) - (wavePerWalk * sensor.playerDistance);
+}
