@@ -12,4 +12,6 @@ public enum AudioLibrary
     Fail = 6,
     Win = 7,
     Build = 8,
+    Trumpet = 9,
+    Horn = 10,
 }

@@ -18,7 +18,9 @@ public sealed class Library : Store<LibraryElement>
           {"_name": "DinosaureMusic", "clip": "DinosaureMusic", "volume": 0.5, "loop": true, "channel": "Music"},
           {"_name": "Fail", "clip": "Fail", "volume": 0.9, "channel": "Jingle", "selfInterruption": true},
           {"_name": "Win", "clip": "Win", "volume": 0.9, "channel": "Jingle", "selfInterruption": true},
-          {"_name": "Build", "clip": "Build", "volume": 0.8, "selfInterruption": true}
+          {"_name": "Build", "clip": "Build", "volume": 0.8, "selfInterruption": true},
+          {"_name": "Trumpet", "clip": "Trumpet", "volume": 0.7, "selfInterruption": true},
+          {"_name": "Horn", "clip": "Horn", "volume": 0.6, "selfInterruption": true}
         ]}
         """;
 

@@ -9,6 +9,7 @@ public static class HazardModes
     public static IReadOnlyList<HazardMode> All { get; } =
     [
         new DontFallMode(),
+        new DodgeWave.DodgeWaveMode(),
         new PracticeMode(),
         new PracticeFieldMode(),
     ];

@@ -26,6 +26,12 @@ public sealed record Instrument(float[] Partials, float Attack, float Decay, flo
     /// <summary>A low thump whose pitch falls fast, standing in for a kick drum.</summary>
     public static readonly Instrument Drum = new([1f, 0.2f], 0.002f, 0.14f, PitchDrop: 2.5f);
 
+    /// <summary>Every harmonic strong and a quick swell: a blaring horn of brass.</summary>
+    public static readonly Instrument Brass = new([1f, 0.8f, 0.7f, 0.55f, 0.45f, 0.35f, 0.25f], 0.03f, 0.6f);
+
+    /// <summary>Odd harmonics over a buzzing top, held: a car's horn.</summary>
+    public static readonly Instrument Reed = new([1f, 0.3f, 0.6f, 0.2f, 0.45f, 0.15f, 0.3f], 0.01f, 1.5f);
+
     /// <summary>A very short high click that marks the off-beats.</summary>
     public static readonly Instrument Tick = new([1f, 0f, 0.5f], 0.001f, 0.025f);
 }

@@ -96,5 +96,19 @@ public static class SoundScores
         new(Instrument.Bell, 0.55f, [new(0.42f, 79, 0.1f), new(0.5f, 84, 0.1f), new(0.58f, 88, 0.1f), new(0.66f, 91, 0.5f)]),
     ]);
 
-    public static readonly IReadOnlyList<Score> All = [Coin, Sparkle, JungleMusic, SeaMusic, MotorwayMusic, DinosaureMusic, Win, Fail, Build];
+    /// <summary>An elephant's trumpet: a brassy blare sliding up and breaking off.</summary>
+    public static readonly Score Trumpet = new("Trumpet", 60f, null,
+    [
+        new(Instrument.Brass, 0.8f, [new(0f, 62, 0.12f), new(0.1f, 67, 0.18f), new(0.26f, 74, 0.45f)]),
+        new(Instrument.Brass, 0.35f, [new(0.26f, 62, 0.45f)]),
+    ]);
+
+    /// <summary>A car horn: two reedy tones at once, held short twice.</summary>
+    public static readonly Score Horn = new("Horn", 60f, null,
+    [
+        new(Instrument.Reed, 0.6f, [new(0f, 64, 0.16f), new(0.22f, 64, 0.34f)]),
+        new(Instrument.Reed, 0.5f, [new(0f, 68, 0.16f), new(0.22f, 68, 0.34f)]),
+    ]);
+
+    public static readonly IReadOnlyList<Score> All = [Coin, Sparkle, JungleMusic, SeaMusic, MotorwayMusic, DinosaureMusic, Win, Fail, Build, Trumpet, Horn];
 }

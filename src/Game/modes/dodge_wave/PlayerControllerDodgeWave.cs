@@ -9,8 +9,9 @@ namespace Tundrels.Players.PlayerControllers;
 /// <remarks>
 /// The best lane weighs the room a lane gives against the way to it: a lane's room is the distance to
 /// its nearest coming object, capped at <see cref="roomHorizon"/> (beyond it all lanes are alike), less
-/// how far the waves come in the time it takes to walk across to it. The lane with the most room wins;
-/// on a tie the nearer one, so the current lane keeps its place unless moving gains something.
+/// how far the waves come in the time it takes to walk across to it, and no more than the room of any
+/// lane crossed on the way. The lane with the most room wins; on a tie the nearer one, so the current
+/// lane keeps its place unless moving gains something.
 /// </remarks>
 public class PlayerControllerDodgeWave : PlayerControllerMoveOnPathfinding
 {
@@ -76,22 +77,29 @@ public class PlayerControllerDodgeWave : PlayerControllerMoveOnPathfinding
     }
 
     /// <summary>
-    /// The lane with the most room once the way to it is paid for: room capped at <paramref name="horizon"/>,
-    /// less <paramref name="wavePerWalk"/> (wave speed over walking speed) times the distance across. Ties go
-    /// to the lane nearer the player, and between lanes as near, to <paramref name="current"/>, then the lower index.
+    /// The lane with the most room once the way to it is paid for. A lane's room is its free distance capped
+    /// at <paramref name="horizon"/>, less <paramref name="wavePerWalk"/> (wave speed over walking speed) times
+    /// the distance across to it; a lane further out is only as roomy as the tightest lane crossed on the way,
+    /// since the player walks through each of them. Ties go to the lane nearer the player, so the current
+    /// lane stays best unless moving gains something.
     /// </summary>
     public static int BestLane(IReadOnlyList<VehiculeLineSensorData> sensors, int current, float horizon, float wavePerWalk)
     {
         ArgumentNullException.ThrowIfNull(sensors);
         var best = current;
         var bestRoom = Room(sensors[current], horizon, wavePerWalk);
-        for (var i = 0; i < sensors.Count; i++)
+        foreach (var step in (ReadOnlySpan<int>)[-1, 1])
         {
-            var room = Room(sensors[i], horizon, wavePerWalk);
-            if (room > bestRoom + 1e-4f || (MathF.Abs(room - bestRoom) <= 1e-4f && sensors[i].playerDistance < sensors[best].playerDistance))
+            // The lanes crossed on the way out; the current one is left as soon as the walk starts.
+            var onTheWay = float.PositiveInfinity;
+            for (var i = current + step; i >= 0 && i < sensors.Count; i += step)
             {
-                best = i;
-                bestRoom = room;
+                onTheWay = MathF.Min(onTheWay, Room(sensors[i], horizon, wavePerWalk));
+                if (onTheWay > bestRoom + 1e-4f || (MathF.Abs(onTheWay - bestRoom) <= 1e-4f && sensors[i].playerDistance < sensors[best].playerDistance))
+                {
+                    best = i;
+                    bestRoom = onTheWay;
+                }
             }
         }
 

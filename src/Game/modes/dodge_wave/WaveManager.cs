@@ -96,11 +96,6 @@ public sealed class WaveManager : Singleton<WaveManager>
 
     private void SpawnWaveObject(int numberOfWaveObject, float progressionOnLine)
     {
-        if (waveObjects.Count == 0)
-        {
-            throw new InvalidOperationException($"The wave manager '{Name}' has no wave object to copy.");
-        }
-
         var random = World.Random;
         kept.Clear();
         kept.AddRange(lines);
@@ -118,6 +113,11 @@ public sealed class WaveManager : Singleton<WaveManager>
             }
 
             kept.Add(humanLine);
+        }
+
+        if (kept.Count > 0 && waveObjects.Count == 0)
+        {
+            throw new InvalidOperationException($"The wave manager '{Name}' has no wave object to copy.");
         }
 
         var parent = MatchContext.Of(World).Level?.Transform;

@@ -127,7 +127,9 @@ public sealed class MoveToSideLine : MoveTo
         closePossibilities.Add(ranked[0]);
         for (var k = 1; k < ranked.Count; k++)
         {
-            if (ranked[k].ClosestVehiculeDistance + CloseRoom > ranked[0].ClosestVehiculeDistance)
+            // Two lanes with nothing coming are alike, though infinity plus the margin is no more than infinity.
+            var room = ranked[k].ClosestVehiculeDistance;
+            if (float.IsPositiveInfinity(room) || room + CloseRoom > ranked[0].ClosestVehiculeDistance)
             {
                 closePossibilities.Add(ranked[k]);
             }

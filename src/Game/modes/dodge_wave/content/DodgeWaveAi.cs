@@ -11,7 +11,7 @@ namespace Tundrels.Modes.DodgeWave.Content;
 
 /// <summary>
 /// The dodge-wave opponents: while something comes down their lane (seen from
-/// "DetectionDistance" away) they step aside, otherwise they stand, roam or take up the best lane early.
+/// "DetectionDistance" away) they step aside, otherwise they stand, wander a lane over or take up the best lane early.
 /// The asset decides at each AI level how far they look and how they step: weak ones notice late and
 /// step anywhere or hesitate; strong ones read the traffic, head for the best lane and step back from it.
 /// </summary>
@@ -47,11 +47,11 @@ public static class DodgeWaveAi
             },
         },
 
-        // In the order of the asset's options: stand, roam, take up the best lane.
+        // In the order of the asset's options: stand, wander to a side lane unlooking, take up the best lane.
         new AiChoiceSelector(new SharedAiChoice { Name = Wander })
         {
             Hesitate(),
-            new MoveToRandomNode { minDistance = 2f, maxDistance = 5f, randomMoveFactor = Shared(StepSway) },
+            SideStep(MoveToSideLine.MoveTypes.Random, stepBack: false),
             SideStep(MoveToSideLine.MoveTypes.ToBest, stepBack: false),
         },
     };

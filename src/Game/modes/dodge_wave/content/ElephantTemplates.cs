@@ -28,7 +28,7 @@ internal static class ElephantTemplates
         var elephant = root.AddComponent<WaveObjectElephant>();
         elephant.size = kind.Length;
         elephant.checkCenter = new Vector3(0f, 1f, 0f);
-        elephant.checkExtents = new Vector3(0.8f * kind.Scale, 1f, kind.Length / 2f);
+        elephant.checkExtents = new Vector3(0.65f * kind.Scale, 1f, kind.Length / 2f);
         elephant.checkPlayerFrontCenter = new Vector3(0f, 1f, (kind.Length / 2f) + 2.5f);
         elephant.checkPlayerFrontExtents = new Vector3(0.9f * kind.Scale, 1f, 2.5f);
 

@@ -2,21 +2,22 @@ using System.Diagnostics;
 using System.Globalization;
 using MiraboltTools.Menus;
 using SmartGame.Levels;
+using Tundrels.Content;
 using Tundrels.Engine;
 using Tundrels.Engine.Assets;
 using Tundrels.Engine.Serialization;
 using Tundrels.Levels;
 using Tundrels.LocalServices.Analytics;
-using Tundrels.Modes.DontFall.Content;
+using Tundrels.Modes;
 using Tundrels.Tests.Framework;
 using Tundrels.Tests.Games;
 using Tundrels.Tests.Services.Analytics;
 using Xunit.Abstractions;
 
-namespace Tundrels.Tests.Modes.DontFall;
+namespace Tundrels.Tests.Match;
 
 /// <summary>
-/// Whole matches of each don't-fall level with nobody at the controls: the human is driven by the
+/// Whole matches of each shipped level whose mode has a brain, with nobody at the controls: the human is driven by the
 /// opponents' tree too. Every match must reach its end screen without a fault; the lengths and how
 /// often the stronger of two participants outlasted the weaker are written to the test output.
 /// Each match is played from a fresh boot, so the home island between matches plays no part.
@@ -24,12 +25,13 @@ namespace Tundrels.Tests.Modes.DontFall;
 public sealed class AiMatchSimulationTests
 {
     private const int Matches = 20;
-    private const string SimulatedScene = "SimulatedDontFall";
+    private const string SimulatedScene = "SimulatedMatch";
 
     private readonly ITestOutputHelper output;
     public AiMatchSimulationTests(ITestOutputHelper output) => this.output = output;
 
-    public static TheoryData<string> Levels => new() { "dont_fall_river", "dont_fall_road" };
+    public static TheoryData<string> Levels =>
+        [.. LevelCatalog.LevelIds(AssetDatabase.Default).Where(id => ModeOf(id).Brain() is not null)];
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -87,9 +89,10 @@ public sealed class AiMatchSimulationTests
             using var game = new BootedGame(dataDirectory, seed, _ => AnalyticsPlatform.CreateService = _ => analytics);
             game.World.Scenes.Register(SimulatedScene, scene =>
             {
-                Build(levelName)(scene);
+                var mode = ModeOf(levelName);
+                mode.Scenes[((SmartGame.Levels.LevelScenes.LevelDataScene)LevelCatalog.LoadLevel(AssetDatabase.Default, levelName)).SceneName](scene);
                 var match = scene.RootObjects.Select(o => o.GetComponent<LevelSceneDefault>()).Single(l => l is not null)!;
-                match.aiBrain = DontFallAi.Brain();
+                match.aiBrain = mode.Brain();
                 match.SceneObject.AddComponent<MatchLog>().Matches = log;
             });
             game.Game.SetLevelProgression(new LevelProgression { DefaultLevel = LevelData(levelName) });
@@ -105,7 +108,8 @@ public sealed class AiMatchSimulationTests
         }
     }
 
-    private static Action<Scene> Build(string levelName) => levelName == "dont_fall_river" ? RiverScene.Build : SnowyRoadScene.Build;
+    private static HazardMode ModeOf(string levelName) =>
+        HazardModes.OfScene(((SmartGame.Levels.LevelScenes.LevelDataScene)LevelCatalog.LoadLevel(AssetDatabase.Default, levelName)).SceneName)!;
 
     /// <summary>The shipped level's data, played in the simulated scene.</summary>
     private static LevelDataDefault LevelData(string levelName)

@@ -3,7 +3,7 @@ using SmartKiln;
 using Tundrels.Engine;
 using Tundrels.Levels;
 
-namespace Tundrels.Tests.Modes.DontFall;
+namespace Tundrels.Tests.Match;
 
 /// <summary>
 /// Rides along in a match: at play start it hands the human to the opponents' tree too and spreads
