@@ -83,6 +83,13 @@ public class WaveObject : Component
 
     protected override void OnDisable() => MatchContext.Of(World).Registry<WaveObject>().Remove(this);
 
+    // However it goes, it leaves its lane, so nobody keeps sensing a wave that is no more.
+    protected override void OnDestroy()
+    {
+        line?.RemoveWaveObject(this);
+        line = null;
+    }
+
     protected override void Start()
     {
         currentPosition = previousPosition = Transform.TransformPoint(checkCenter);
