@@ -12,8 +12,9 @@ namespace Tundrels.Modes.DodgeWave.Content;
 /// <summary>
 /// The dodge-wave opponents: while something comes down their lane (seen from
 /// "DetectionDistance" away) they step aside, otherwise they stand, wander a lane over or take up the best lane early.
-/// The asset decides at each AI level how far they look and how they step: weak ones notice late and
-/// step anywhere or hesitate; strong ones read the traffic, head for the best lane and step back from it.
+/// The asset decides at each AI level how far they look and how they step: weak ones notice late,
+/// hesitate and wander into lanes unlooking; strong ones read the traffic, head for the best lane early
+/// and step back from it.
 /// </summary>
 public static class DodgeWaveAi
 {
@@ -37,12 +38,13 @@ public static class DodgeWaveAi
         {
             new VehiculeInDirection { detectionDistance = Shared(DetectionDistance) },
 
-            // In the order of the asset's options: to the best lane, to a roomier side, to any side, hesitate.
+            // In the order of the asset's options: to the best lane, to a roomier side, hesitate. A step
+            // with nowhere better to go ends at once and the choice is drawn again, so an opponent already
+            // where it should be ends up holding still rather than stepping anywhere.
             new AiChoiceSelector(new SharedAiChoice { Name = Dodge })
             {
                 SideStep(MoveToSideLine.MoveTypes.ToBest, stepBack: true),
                 SideStep(MoveToSideLine.MoveTypes.Better, stepBack: false),
-                SideStep(MoveToSideLine.MoveTypes.Random, stepBack: false),
                 Hesitate(),
             },
         },
