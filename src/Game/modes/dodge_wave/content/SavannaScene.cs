@@ -18,9 +18,9 @@ public static class SavannaScene
 
     private static readonly ElephantTemplates.Kind[] Herd =
     [
-        new(3.2f, 1f, "#9AA3AD", "#7E8791"),
-        new(3.6f, 1.12f, "#8E97A1", "#737C86"),
-        new(2.7f, 0.85f, "#A7AFB8", "#8A929C"),
+        new(3.2f, 1f, "#838C96", "#69717B"),
+        new(3.6f, 1.12f, "#78818B", "#5F6770"),
+        new(2.7f, 0.85f, "#8E969F", "#737B84"),
     ];
 
     public static void Build(Scene scene)
@@ -28,12 +28,12 @@ public static class SavannaScene
         var lanes = Lanes.Parallel(LaneCount, LaneSpacing, LaneEnd, -LaneEnd).ToList();
         var level = DodgeWaveLevelParts.Level(DodgeWaveLevelParts.Tuning(LevelAsset), ElephantTemplates.Create(Herd), lanes, Field);
         DodgeWaveLevelParts.Cameras(level, new Vector3(0f, 13f, -11f), new Vector3(10f, 16f, 36f), 50f);
-        Sun.Add(1.1f, pitch: 50f, yaw: -25f);
+        Sun.Add(0.95f, pitch: 50f, yaw: -25f);
         var atmosphere = level.SceneObject.AddComponent<Atmosphere>();
-        atmosphere.sky = Color.FromHex("#F3D9A4");
-        atmosphere.ambient = new Color(0.5f, 0.46f, 0.4f);
+        atmosphere.sky = Color.FromHex("#F1C98A");
+        atmosphere.ambient = new Color(0.44f, 0.41f, 0.37f);
         atmosphere.fogStart = 40f;
         atmosphere.fogEnd = 110f;
-        SavannaDecor.Build(lanes, Field.X / 2f, Field.Y / 2f, LaneEnd);
+        SavannaDecor.Build(lanes, Field.X / 2f, LaneEnd);
     }
 }
