@@ -18,6 +18,7 @@ public sealed class DodgeWaveMode : HazardMode
     public override IReadOnlyDictionary<string, Action<Scene>> Scenes { get; } = new Dictionary<string, Action<Scene>>(StringComparer.Ordinal)
     {
         [SavannaScene.Name] = SavannaScene.Build,
+        [MotorwayScene.Name] = MotorwayScene.Build,
     };
 
     public override Type LevelType => typeof(LevelDodgeWave);

@@ -7,8 +7,8 @@ namespace Tundrels.Players.PlayerControllers;
 /// is, what comes along it, which lane the player stands in and which lane is best to be in.
 /// </summary>
 /// <remarks>
-/// The best lane weighs the room a lane gives against the way to it: a lane's room is the distance to
-/// its nearest coming object, capped at <see cref="roomHorizon"/> (beyond it all lanes are alike), less
+/// The best lane weighs the room a lane gives against the way to it: a lane's room is its free distance
+/// (<see cref="VehiculeLineSensorData.FreeDistance"/>), capped at <see cref="roomHorizon"/> (beyond it all lanes are alike), less
 /// how far the waves come in the time it takes to walk across to it, and no more than the room of any
 /// lane crossed on the way. The lane with the most room wins; on a tie the nearer one, so the current
 /// lane keeps its place unless moving gains something.
@@ -66,6 +66,7 @@ public class PlayerControllerDodgeWave : PlayerControllerMoveOnPathfinding
             var lane = sensor.vehiculeLine!;
             sensor.playerDistance = MathF.Abs(lane.Transform.Position.X - position.X);
             sensor.hasClosestVehicule = lane.ClosestWaveObject(position, out sensor.closestVehicule, out sensor.closestVehiculeDistance);
+            sensor.freeDistance = FreeDistance(lane, position.Z);
             if (sensor.playerDistance < vehiculeLineSensorDatas[nearest].playerDistance)
             {
                 nearest = sensor.index;
@@ -107,5 +108,24 @@ public class PlayerControllerDodgeWave : PlayerControllerMoveOnPathfinding
     }
 
     private static float Room(VehiculeLineSensorData sensor, float horizon, float wavePerWalk) =>
-        MathF.Min(sensor.closestVehiculeDistance, horizon) - (wavePerWalk * sensor.playerDistance);
+        MathF.Min(sensor.freeDistance, horizon) - (wavePerWalk * sensor.playerDistance);
+
+    // To the near end of the nearest object not yet past the player; 0 when one is alongside.
+    private static float FreeDistance(Line lane, float z)
+    {
+        var free = float.PositiveInfinity;
+        foreach (var waveObject in lane.WaveObjects)
+        {
+            var half = waveObject.Size / 2f;
+            var ahead = waveObject.Transform.Position.Z - z;
+            if (ahead + half < 0f)
+            {
+                continue;
+            }
+
+            free = MathF.Min(free, MathF.Max(0f, ahead - half));
+        }
+
+        return free;
+    }
 }

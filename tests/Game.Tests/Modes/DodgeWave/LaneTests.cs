@@ -94,6 +94,7 @@ public sealed class LaneTests : WaveWorld
         {
             index = i,
             closestVehiculeDistance = d,
+            freeDistance = d,
             hasClosestVehicule = !float.IsPositiveInfinity(d),
             playerDistance = MathF.Abs(laneX[i] - laneX[current]),
         }).ToList();
