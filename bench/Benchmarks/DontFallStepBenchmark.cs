@@ -2,10 +2,7 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Fraymark.Players;
 using SmartGame.Games;
-using SmartGame.Levels;
 using SmartKiln;
-using SmartKiln.DesignPatterns;
-using Tundrels.Content;
 using Tundrels.Engine;
 using Tundrels.Engine.Hosting;
 using Tundrels.Engine.Splines;
@@ -31,22 +28,15 @@ public class DontFallStepBenchmark
 
     private readonly List<(Platform Log, Line Lane, float At)> logs = [];
     private readonly List<(PlayerControllerDontFall Player, Platform Log, Vector3 Offset)> players = [];
+    private StrippedGame stripped = null!;
     private HeadlessHost host = null!;
-    private string dataDirectory = "";
 
     [GlobalSetup]
     public void Setup()
     {
-        dataDirectory = Directory.CreateTempSubdirectory("tundrels-bench-").FullName;
-        host = new HeadlessHost(seed: 1, frameDeltaTime: 1f / 50f);
-        host.World.DataDirectory = dataDirectory;
-        GameScenes.Register(host.World.Scenes);
-        AutoLoad.Run(host.World);
-        host.World.Scenes.Load(GameScenes.Boot);
-        var game = Game.Instance!;
-        game.SetLevelProgression(new LevelProgression { DefaultLevel = new LevelDataDefault { Id = "unplayed", SceneName = "Unplayed" } });
-        host.RunFrames(120);
-        StripToTheGame(game);
+        stripped = new StrippedGame();
+        host = stripped.Host;
+        var game = stripped.Game;
 
         var manager = new SceneObject("Platforms");
         manager.SetActive(false);
@@ -107,46 +97,7 @@ public class DontFallStepBenchmark
     public void Step() => host.Step();
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        foreach (var scene in host.World.Scenes.LoadedScenes.ToArray())
-        {
-            foreach (var root in scene.RootObjects.ToArray())
-            {
-                host.World.DestroyImmediate(root);
-            }
-        }
-
-        Directory.Delete(dataDirectory, recursive: true);
-    }
-
-    private void StripToTheGame(Game game)
-    {
-        foreach (var scene in host.World.Scenes.LoadedScenes.ToArray())
-        {
-            foreach (var root in scene.RootObjects.ToArray())
-            {
-                if (root != game.Transform.Root.SceneObject && !root.Components.Any(IsAutoLoaded))
-                {
-                    host.World.DestroyImmediate(root);
-                }
-            }
-        }
-    }
-
-    // The clock and the loop relay must stay: the step reads its counters.
-    private static bool IsAutoLoaded(Component component)
-    {
-        for (var type = component.GetType(); type is not null; type = type.BaseType)
-        {
-            if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(SingletonAutoLoad<>))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public void Cleanup() => stripped.Dispose();
 
     private static Line Lane(float x)
     {

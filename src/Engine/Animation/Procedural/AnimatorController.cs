@@ -50,8 +50,9 @@ public sealed class AnimatorController
         return transition;
     }
 
+    // Asked every frame by every animator: a state without transitions must not cost a new empty list.
     public IReadOnlyList<StateTransition> TransitionsFrom(string state) =>
-        transitionsFrom.TryGetValue(state, out var list) ? list : [];
+        transitionsFrom.TryGetValue(state, out var list) ? list : Array.Empty<StateTransition>();
 
     internal AnimatorState RequireState(string name) =>
         states.GetValueOrDefault(name) ?? throw new ArgumentException($"The controller has no state named '{name}'.", nameof(name));

@@ -114,8 +114,10 @@ public class PlayerControllerDodgeWave : PlayerControllerMoveOnPathfinding
     private static float FreeDistance(Line lane, float z)
     {
         var free = float.PositiveInfinity;
-        foreach (var waveObject in lane.WaveObjects)
+        var waveObjects = lane.WaveObjects;
+        for (var i = 0; i < waveObjects.Count; i++)
         {
+            var waveObject = waveObjects[i];
             var half = waveObject.Size / 2f;
             var ahead = waveObject.Transform.Position.Z - z;
             if (ahead + half < 0f)

@@ -13,7 +13,7 @@ using Tundrels.Players.PlayerControllers;
 namespace Tundrels.Modes.DodgeWave.Content;
 
 /// <summary>What every dodge-wave level is made of: the match on its grid, the wave manager with its lanes, the participants and the cameras.</summary>
-internal static class DodgeWaveLevelParts
+public static class DodgeWaveLevelParts
 {
     private const float IntroSeconds = 2.4f;
     private const float BodyRadius = 0.35f;
@@ -68,7 +68,8 @@ internal static class DodgeWaveLevelParts
             IntroLookAt: new Vector3(0f, 0f, introFrom.Z * 0.4f),
             IntroSeconds: IntroSeconds));
 
-    private static PlayerControllerDodgeWave Controller(Setting setting)
+    /// <summary>The participants' controller: a path-finding walker with the lane sensors, its body and agent sized alike.</summary>
+    public static PlayerControllerDodgeWave Controller(Setting setting)
     {
         var controller = PlayerTemplates.PathfindingController<PlayerControllerDodgeWave>(setting);
         var body = controller.characterController!;

@@ -13,7 +13,7 @@ namespace Tundrels.Modes.DodgeWave.Content;
 /// tusks, in a few greys and sizes. The model is rigged under humanoid bone names (see
 /// <see cref="ElephantAnimatorController"/>); the object faces +z, the way it walks.
 /// </summary>
-internal static class ElephantTemplates
+public static class ElephantTemplates
 {
     private const float BodyHeight = 1.55f;
 
