@@ -50,6 +50,12 @@ public sealed class WaveManager : Singleton<WaveManager>
     /// <summary>Game time of the next regular wave.</summary>
     public float NextSpawn => nextSpawn;
 
+    /// <summary>The bounds the seconds to the next wave are drawn between, at play-time fraction <paramref name="p"/>.</summary>
+    public (float Min, float Max) SpawnEvery(float p) => (spawnEveryRangeMin.Lerp(p), spawnEveryRangeMax.Lerp(p));
+
+    /// <summary>The bounds the share of lanes a wave fills is drawn between, at play-time fraction <paramref name="p"/>.</summary>
+    public (float Min, float Max) SpawnShare(float p) => (spawnNumberRangeMin.Lerp(p), spawnNumberRangeMax.Lerp(p));
+
     /// <summary>Lanes a wave of share <paramref name="share"/> fills: rounded to the nearest whole lane, halves to even.</summary>
     public int LaneCount(float share) => (int)MathF.Round(share * lines.Count, MidpointRounding.ToEven);
 
@@ -76,7 +82,8 @@ public sealed class WaveManager : Singleton<WaveManager>
         }
 
         nextSpawn = SmartTime.Current + preSpawnNextDelay;
-        var share = World.Random.Range(spawnNumberRangeMin.min, spawnNumberRangeMax.min);
+        var (shareMin, shareMax) = SpawnShare(0f);
+        var share = World.Random.Range(shareMin, shareMax);
         SpawnWaveObject(LaneCount(share), preSpawnAtPosition);
     }
 
@@ -90,8 +97,10 @@ public sealed class WaveManager : Singleton<WaveManager>
 
         var p = MatchContext.Of(World).Level?.PlayTimePercent ?? 0f;
         var random = World.Random;
-        nextSpawn = now + random.Range(spawnEveryRangeMin.Lerp(p), spawnEveryRangeMax.Lerp(p));
-        SpawnWaveObject(LaneCount(random.Range(spawnNumberRangeMin.Lerp(p), spawnNumberRangeMax.Lerp(p))), 0f);
+        var (everyMin, everyMax) = SpawnEvery(p);
+        nextSpawn = now + random.Range(everyMin, everyMax);
+        var (shareMin, shareMax) = SpawnShare(p);
+        SpawnWaveObject(LaneCount(random.Range(shareMin, shareMax)), 0f);
     }
 
     private void SpawnWaveObject(int numberOfWaveObject, float progressionOnLine)

@@ -74,6 +74,19 @@ public sealed class LaneTests : WaveWorld
         Assert.True(waves.NextSpawn > SmartTime.Current);
     }
 
+    [Theory]
+    [InlineData(0f, 4f, 5f, 0.3f, 0.5f)]
+    [InlineData(0.5f, 3f, 3.75f, 0.45f, 0.65f)]
+    [InlineData(1f, 2f, 2.5f, 0.6f, 0.8f)]
+    public void TheWavesComeMoreOftenAndWiderAsPlayGoesOn(float p, float everyMin, float everyMax, float shareMin, float shareMax)
+    {
+        // The defaults: every 4–5 s at the start down to 2–2.5 s at the end, over 30–50 % of the lanes up to 60–80 %.
+        var (minEvery, maxEvery) = Manager.SpawnEvery(p);
+        var (minShare, maxShare) = Manager.SpawnShare(p);
+
+        Assert.Equal((everyMin, everyMax, shareMin, shareMax), (minEvery, maxEvery, minShare, maxShare), new Approximately());
+    }
+
     public static TheoryData<string, float[], float[], int, int> BestLanes => new()
     {
         // Free distances ahead per lane (∞ = nothing coming), lane x, current lane, expected best.
@@ -100,5 +113,13 @@ public sealed class LaneTests : WaveWorld
         }).ToList();
 
         Assert.True(expected == PlayerControllerDodgeWave.BestLane(sensors, current, 30f, 5f / 4f), what);
+    }
+
+    private sealed class Approximately : IEqualityComparer<(float, float, float, float)>
+    {
+        public bool Equals((float, float, float, float) x, (float, float, float, float) y) =>
+            MathF.Abs(x.Item1 - y.Item1) < 1e-4f && MathF.Abs(x.Item2 - y.Item2) < 1e-4f && MathF.Abs(x.Item3 - y.Item3) < 1e-4f && MathF.Abs(x.Item4 - y.Item4) < 1e-4f;
+
+        public int GetHashCode((float, float, float, float) obj) => 0;
     }
 }
