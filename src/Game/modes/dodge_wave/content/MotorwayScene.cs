@@ -12,9 +12,9 @@ public static class MotorwayScene
 
     private const string LevelAsset = "levels/dodge_wave_motorway";
     private const int LaneCount = 7;
-    private const float LaneSpacing = 3.4f;
+    private const float LaneSpacing = 3.8f;
     private const float LaneEnd = 32f;
-    private static readonly Vector2 Field = new(24f, 14f);
+    private static readonly Vector2 Field = new(27f, 14f);
 
     private static readonly VehicleTemplates.Kind[] Traffic =
     [
