@@ -38,6 +38,9 @@ public sealed class MoveToSideLine : MoveTo
     /// <summary>Whether a lane change was chosen at start.</summary>
     public bool MovementValid => movementValid;
 
+    /// <summary>Where the step chosen at start goes; the player's own position when no change is useful.</summary>
+    public Vector3 Target => target;
+
     protected override Vector3 TargetPosition() => target;
 
     protected override bool ExtraSuccess() => !movementValid;
