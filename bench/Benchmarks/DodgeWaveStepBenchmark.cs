@@ -2,9 +2,9 @@ using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Fraymark.Players;
 using SmartKiln;
+using Tundrels.Content.Kit;
 using Tundrels.Engine;
 using Tundrels.Engine.Hosting;
-using Tundrels.Engine.Splines;
 using Tundrels.Levels;
 using Tundrels.Levels.DodgeWaves;
 using Tundrels.Modes.DodgeWave.Content;
@@ -94,11 +94,8 @@ public class DodgeWaveStepBenchmark
 
     private static Line Lane(float x)
     {
-        var obj = new SceneObject($"Lane {x}");
-        obj.Transform.Position = new Vector3(x, 0f, 0f);
-        var path = obj.AddComponent<SplineComponent>();
-        path.Spline.SetPoints([new Vector3(0f, 0f, LaneLength / 2f), new Vector3(0f, 0f, -LaneLength / 2f)]);
-        var line = obj.AddComponent<Line>();
+        var path = Content.Kit.Lanes.Path(new Lane(x, LaneLength / 2f, -LaneLength / 2f));
+        var line = path.SceneObject.AddComponent<Line>();
         line.spline = path;
         return line;
     }

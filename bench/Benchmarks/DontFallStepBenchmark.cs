@@ -3,9 +3,9 @@ using BenchmarkDotNet.Attributes;
 using Fraymark.Players;
 using SmartGame.Games;
 using SmartKiln;
+using Tundrels.Content.Kit;
 using Tundrels.Engine;
 using Tundrels.Engine.Hosting;
-using Tundrels.Engine.Splines;
 using Tundrels.Levels;
 using Tundrels.Levels.DontFalls;
 using Tundrels.Modes.DontFall.Content;
@@ -101,11 +101,8 @@ public class DontFallStepBenchmark
 
     private static Line Lane(float x)
     {
-        var obj = new SceneObject($"Lane {x}");
-        obj.Transform.Position = new Vector3(x, 0f, 0f);
-        var path = obj.AddComponent<SplineComponent>();
-        path.Spline.SetPoints([new Vector3(0f, 0f, LaneLength / 2f), new Vector3(0f, 0f, -LaneLength / 2f)]);
-        var line = obj.AddComponent<Line>();
+        var path = Content.Kit.Lanes.Path(new Lane(x, LaneLength / 2f, -LaneLength / 2f));
+        var line = path.SceneObject.AddComponent<Line>();
         line.spline = path;
         return line;
     }

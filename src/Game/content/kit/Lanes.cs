@@ -21,8 +21,8 @@ public static class Lanes
     public static IEnumerable<Lane> Parallel(int count, float spacing, float startZ, float endZ) => Enumerable.Range(0, count)
         .Select(i => new Lane((i - ((count - 1) / 2f)) * spacing, startZ, endZ));
 
-    /// <summary>An object under <paramref name="parent"/> at the lane's x, carrying the lane's path from its start to its end.</summary>
-    public static SplineComponent Path(Lane lane, Transform parent)
+    /// <summary>An object (under <paramref name="parent"/>, when given) at the lane's x, carrying the lane's path from its start to its end.</summary>
+    public static SplineComponent Path(Lane lane, Transform? parent = null)
     {
         var obj = new SceneObject($"Lane {lane.X:+0.0;-0.0}", parent);
         obj.Transform.Position = new Vector3(lane.X, 0f, 0f);

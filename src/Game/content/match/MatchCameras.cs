@@ -20,7 +20,26 @@ public readonly record struct MatchCameraLayout(
     float DefeatFieldOfView,
     Vector3 IntroFrom,
     Vector3 IntroLookAt,
-    float IntroSeconds);
+    float IntroSeconds)
+{
+    /// <summary>
+    /// The layout of a level played on a long field: the play camera follows the human from
+    /// <paramref name="playOffset"/>, the end shots stand close to a player on foot, and the opening
+    /// sweeps down from <paramref name="introFrom"/>, high over the far end of the field.
+    /// </summary>
+    public static MatchCameraLayout OverAField(Vector3 playOffset, Vector3 introFrom, float fieldOfView, float introSeconds) => new(
+        PlayOffset: playOffset,
+        PlayFieldOfView: fieldOfView,
+        WinOffset: new Vector3(0f, 1.6f, -4.2f),
+        WinFieldOfView: 35f,
+
+        // A fall lies back, away from the play camera: look down on it from above the feet.
+        DefeatOffset: new Vector3(0f, 4.8f, -2.4f),
+        DefeatFieldOfView: 40f,
+        IntroFrom: introFrom,
+        IntroLookAt: new Vector3(0f, 0f, introFrom.Z * 0.5f),
+        IntroSeconds: introSeconds);
+}
 
 /// <summary>
 /// The cameras every match level has: the play camera following the human, the win and defeat views of

@@ -57,16 +57,7 @@ public static class DodgeWaveLevelParts
 
     /// <summary>The play camera follows the human from <paramref name="playOffset"/>; the opening sweeps in from high over the lanes' far end.</summary>
     public static void Cameras(LevelDodgeWave level, Vector3 playOffset, Vector3 introFrom, float fieldOfView) =>
-        MatchCameras.Build(level, new MatchCameraLayout(
-            PlayOffset: playOffset,
-            PlayFieldOfView: fieldOfView,
-            WinOffset: new Vector3(0f, 1.6f, -4.2f),
-            WinFieldOfView: 35f,
-            DefeatOffset: new Vector3(0f, 4.8f, -2.4f),
-            DefeatFieldOfView: 40f,
-            IntroFrom: introFrom,
-            IntroLookAt: new Vector3(0f, 0f, introFrom.Z * 0.4f),
-            IntroSeconds: IntroSeconds));
+        MatchCameras.Build(level, MatchCameraLayout.OverAField(playOffset, introFrom, fieldOfView, IntroSeconds));
 
     /// <summary>The participants' controller: a path-finding walker with the lane sensors, its body and agent sized alike.</summary>
     public static PlayerControllerDodgeWave Controller(Setting setting)

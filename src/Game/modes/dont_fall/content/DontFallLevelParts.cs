@@ -74,18 +74,7 @@ public static class DontFallLevelParts
     /// <paramref name="introFrom"/>, high over the far end of the lanes, down to the play view.
     /// </summary>
     public static void Cameras(LevelDontFall level, Vector3 playOffset, Vector3 introFrom, float fieldOfView) =>
-        MatchCameras.Build(level, new MatchCameraLayout(
-            PlayOffset: playOffset,
-            PlayFieldOfView: fieldOfView,
-            WinOffset: new Vector3(0f, 1.6f, -4.2f),
-            WinFieldOfView: 35f,
-
-            // A fall lies back, away from the play camera: look down on it from above the feet.
-            DefeatOffset: new Vector3(0f, 4.8f, -2.4f),
-            DefeatFieldOfView: 40f,
-            IntroFrom: introFrom,
-            IntroLookAt: new Vector3(0f, 0f, introFrom.Z * 0.5f),
-            IntroSeconds: IntroSeconds));
+        MatchCameras.Build(level, MatchCameraLayout.OverAField(playOffset, introFrom, fieldOfView, IntroSeconds));
 
     private static Line Line(Transform parent, Lane lane)
     {
