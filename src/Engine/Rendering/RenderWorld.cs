@@ -15,6 +15,7 @@ public sealed class RenderWorld(World world)
     // Per-frame scratch, grown as needed and kept: what passed the per-renderer checks, once for all cameras.
     private Camera[] cameraOrder = new Camera[4];
     private Candidate[] candidates = new Candidate[256];
+    private Renderer? collecting;
     private int candidateCount;
 
     internal World World { get; } = world;
@@ -77,6 +78,7 @@ public sealed class RenderWorld(World world)
                 ref readonly var candidate = ref candidates[i];
                 if ((mask & (1 << candidate.Layer)) != 0 && frustum.Intersects(candidate.WorldBounds))
                 {
+                    candidate.Owner.LastSeenFrame = World.Time.FrameCount;
                     list.AddItem(new DrawItem(candidate.Mesh, candidate.Material, candidate.LocalToWorld, c, candidate.Range));
                 }
             }
@@ -153,7 +155,7 @@ public sealed class RenderWorld(World world)
             Array.Resize(ref candidates, candidates.Length * 2);
         }
 
-        candidates[candidateCount++] = new Candidate(mesh, material, localToWorld, worldBounds, layer, range);
+        candidates[candidateCount++] = new Candidate(mesh, material, localToWorld, worldBounds, layer, range, collecting!);
     }
 
     private int GatherCandidates()
@@ -166,10 +168,12 @@ public sealed class RenderWorld(World world)
             var renderer = renderers[i];
             if (renderer.Visible && renderer.IsActiveAndEnabled)
             {
+                collecting = renderer;
                 renderer.Collect(this);
             }
         }
 
+        collecting = null;
         return candidateCount;
     }
 
@@ -214,8 +218,10 @@ public sealed class RenderWorld(World world)
         return a.Depth < b.Depth;
     }
 
-    private readonly struct Candidate(Mesh mesh, Material material, in Matrix4x4 localToWorld, Bounds worldBounds, int layer, SubMesh range)
+    private readonly struct Candidate(Mesh mesh, Material material, in Matrix4x4 localToWorld, Bounds worldBounds, int layer, SubMesh range, Renderer owner)
     {
+        public Renderer Owner { get; } = owner;
+
         public SubMesh Range { get; } = range;
 
         public Mesh Mesh { get; } = mesh;

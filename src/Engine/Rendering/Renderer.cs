@@ -14,6 +14,9 @@ public abstract class Renderer : Component
     /// <summary>Hides the renderer without disabling the component (which would also stop its registration).</summary>
     public bool Visible { get; set; } = true;
 
+    /// <summary>The frame a camera last drew this renderer in; −1 until one does (never, on a host that draws nothing).</summary>
+    public int LastSeenFrame { get; internal set; } = -1;
+
     /// <summary>
     /// Adds this frame's draws through <see cref="RenderWorld.AddCandidate"/>; called once per built frame for
     /// a visible renderer on an active object, before any camera culls.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tundrels.Engine.Rendering;
 
 namespace Tundrels.Engine.Animation;
 
@@ -17,6 +18,7 @@ public sealed class Animator : Component
     private readonly Pose fadeSource = new();
     private readonly Pose fadeSnapshot = new();
     private readonly Pose output = new();
+    private readonly List<Renderer> seenBy = [];
     private StatePlayback current = new();
     private StatePlayback previous = new();
     private AnimatorController? controller;
@@ -45,6 +47,15 @@ public sealed class Animator : Component
 
     /// <summary>Playback rate; 0 (or less) holds the motion still.</summary>
     public float Speed { get; set; } = 1f;
+
+    /// <summary>
+    /// Skip posing while no camera drew any renderer below this animator in the last frames: time and
+    /// transitions still run, so it comes back in step. For crowds whose poses nothing but the eye reads.
+    /// </summary>
+    public bool CullWhenUnseen { get; set; }
+
+    /// <summary>Whether the last evaluation left the pose alone because nothing below was seen.</summary>
+    public bool IsCulled { get; private set; }
 
     /// <summary>The state playing, or being faded into; null without a controller.</summary>
     public string? CurrentStateName => current.State?.Name;
@@ -95,6 +106,8 @@ public sealed class Animator : Component
         {
             Rebind();
         }
+
+        SceneObject.GetComponentsInChildren(seenBy);
     }
 
     protected override void LateUpdate() => Evaluate(Time.DeltaTime * MathF.Max(0f, Speed));
@@ -114,9 +127,30 @@ public sealed class Animator : Component
         }
 
         TakeTransition(controller);
+        IsCulled = CullWhenUnseen && !SeenLately();
+        if (IsCulled)
+        {
+            return;
+        }
+
         SamplePose();
         rig.Apply(output);
         headLook.Apply(rig);
+    }
+
+    // Drawn in the frame before last or later: frames are drawn after the late update that posed them.
+    private bool SeenLately()
+    {
+        var since = Math.Max(0, World.Time.FrameCount - 2);
+        for (var i = 0; i < seenBy.Count; i++)
+        {
+            if (seenBy[i].LastSeenFrame >= since)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void TakeTransition(AnimatorController controller)

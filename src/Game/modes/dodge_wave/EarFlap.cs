@@ -4,7 +4,7 @@ using Tundrels.Engine.Mathematics;
 
 namespace Tundrels.Levels.DodgeWaves;
 
-/// <summary>Fans an elephant's ear back and forth in time with its walk, mirrored on the right side.</summary>
+/// <summary>Fans an elephant's ear back and forth in time with its walk, mirrored on the right side; still while the walk is out of view.</summary>
 public sealed class EarFlap : Component
 {
     public Animator? animator;
@@ -17,6 +17,11 @@ public sealed class EarFlap : Component
     protected override void Update()
     {
         time += World.Time.DeltaTime;
+        if (animator is { IsCulled: true })
+        {
+            return;
+        }
+
         var offset = animator?.GetFloat(WaveObjectElephant.WalkOffset) ?? 0f;
         Transform.LocalRotation = Rotations.Euler(0f, side * degrees * PoseMoves.Wave(time, flapsPerSecond, offset), 0f);
     }

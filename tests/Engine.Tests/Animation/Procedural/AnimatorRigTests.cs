@@ -2,6 +2,7 @@ using System.Numerics;
 using Tundrels.Engine.Animation;
 using Tundrels.Engine.Hosting;
 using Tundrels.Engine.Mathematics;
+using Tundrels.Engine.Rendering;
 using H = Tundrels.Engine.Animation.HumanoidAnimatorController;
 
 namespace Tundrels.Engine.Tests.Animation.Procedural;
@@ -61,6 +62,52 @@ public class AnimatorRigTests
         rig.Animator.Enabled = true;
         host.RunFrames(3);
         Assert.NotEqual(frozen, rig.Snapshot());
+    }
+
+    [Fact]
+    public void AnAnimatorCulledWhenUnseenPosesOnlyWhileACameraDrawsItsBodyAndKeepsTime()
+    {
+        var rig = new TestRig(host);
+        var body = rig[HumanoidBone.Hips].SceneObject.AddComponent<MeshRenderer>();
+        (body.Mesh, body.Material) = (Primitives.Cube(), new Material("Body"));
+        rig.Animator.CullWhenUnseen = true;
+        rig.Animator.SetFloat(H.Speed, 1f);
+        var rest = rig.Snapshot();
+
+        // Nothing draws on this host: time runs, the pose stays at rest.
+        host.RunSeconds(0.5f);
+        Assert.True(rig.Animator.IsCulled);
+        Assert.Equal(rest, rig.Snapshot());
+        Assert.True(rig.Animator.CurrentStateTime > 0.4f);
+
+        // Once a camera draws the body, it runs; looking away stops it where it was.
+        host.World.Screen.SetSize(800, 600);
+        var eye = new SceneObject("Eye");
+        eye.Transform.Position = new Vector3(0f, 0.5f, -5f);
+        var camera = eye.AddComponent<Camera>();
+        var frame = new FrameDrawList();
+        for (var i = 0; i < 5; i++)
+        {
+            host.World.Rendering.BuildFrame(frame);
+            host.Step();
+        }
+
+        Assert.False(rig.Animator.IsCulled);
+        Assert.NotEqual(rest, rig.Snapshot());
+
+        eye.Transform.LookAt(new Vector3(0f, 0.5f, -20f));
+        for (var i = 0; i < 5; i++)
+        {
+            host.World.Rendering.BuildFrame(frame);
+            host.Step();
+        }
+
+        var away = rig.Snapshot();
+        host.World.Rendering.BuildFrame(frame);
+        host.Step();
+        Assert.True(rig.Animator.IsCulled);
+        Assert.Equal(away, rig.Snapshot());
+        GC.KeepAlive(camera);
     }
 
     [Fact]

@@ -38,6 +38,9 @@ public static class ElephantTemplates
         model.Transform.LocalScale = new Vector3(kind.Scale);
         var animator = model.AddComponent<Animator>();
         animator.Controller = ElephantAnimatorController.Create();
+
+        // A herd of forty: only the ones in view are posed.
+        animator.CullWhenUnseen = true;
         elephant.animator = animator;
         Rig(model.Transform, kind.Hide, kind.Dark, animator);
 
