@@ -319,6 +319,12 @@ public sealed class Transform
         MarkDirty();
     }
 
+    /// <summary>
+    /// The world's change count when this transform last started to differ from its cached world matrix;
+    /// a reader that keeps the stamp it saw can tell whether the transform moved since, without comparing matrices.
+    /// </summary>
+    internal int ChangeStamp { get; private set; }
+
     private void MarkDirty()
     {
         if (worldDirty)
@@ -327,7 +333,7 @@ public sealed class Transform
         }
 
         worldDirty = true;
-        SceneObject.World.TransformChanges++;
+        ChangeStamp = ++SceneObject.World.TransformChanges;
         foreach (var child in children)
         {
             child.MarkDirty();

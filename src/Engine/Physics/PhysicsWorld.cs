@@ -155,7 +155,15 @@ public sealed class PhysicsWorld
 
         foreach (var collider in colliders)
         {
-            var localToWorld = collider.Transform.LocalToWorldMatrix;
+            // Most colliders stand still while others move: their stamp says so without a matrix compare.
+            var transform = collider.Transform;
+            if (!collider.ShapeDirty && transform.ChangeStamp == collider.SeenStamp)
+            {
+                continue;
+            }
+
+            var localToWorld = transform.LocalToWorldMatrix;
+            collider.SeenStamp = transform.ChangeStamp;
             if (collider.ShapeDirty || localToWorld != collider.CachedMatrix)
             {
                 Reshape(collider, localToWorld);
