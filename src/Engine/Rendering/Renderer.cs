@@ -17,6 +17,9 @@ public abstract class Renderer : Component
     /// <summary>The frame a camera last drew this renderer in; −1 until one does (never, on a host that draws nothing).</summary>
     public int LastSeenFrame { get; internal set; } = -1;
 
+    /// <summary>Whether a camera drew this renderer in the frame before last or later (frames are drawn after the late update that posed them).</summary>
+    public bool WasSeenLately => LastSeenFrame >= 0 && LastSeenFrame >= World.Time.FrameCount - 2;
+
     /// <summary>
     /// Adds this frame's draws through <see cref="RenderWorld.AddCandidate"/>; called once per built frame for
     /// a visible renderer on an active object, before any camera culls.

@@ -81,8 +81,14 @@ public sealed class EventSystem
             }
         }
 
-        ui.Flatten();
         var touches = ui.World.Input.Touches;
+        if (touches.Count == 0 && pointers.Count == 0)
+        {
+            // No finger down and none to finish: nothing to hit-test, so no layout to flatten.
+            return;
+        }
+
+        ui.Flatten();
         for (var i = 0; i < touches.Count; i++)
         {
             Handle(touches[i]);

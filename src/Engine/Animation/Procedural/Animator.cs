@@ -138,13 +138,11 @@ public sealed class Animator : Component
         headLook.Apply(rig);
     }
 
-    // Drawn in the frame before last or later: frames are drawn after the late update that posed them.
     private bool SeenLately()
     {
-        var since = Math.Max(0, World.Time.FrameCount - 2);
         for (var i = 0; i < seenBy.Count; i++)
         {
-            if (seenBy[i].LastSeenFrame >= since)
+            if (seenBy[i].WasSeenLately)
             {
                 return true;
             }

@@ -1,14 +1,16 @@
 using System.Numerics;
 using Tundrels.Engine;
 using Tundrels.Engine.Mathematics;
+using Tundrels.Engine.Rendering;
 
 namespace Tundrels.Levels.DodgeWaves;
 
-/// <summary>Rolls a wheel about its axle by as far as it travelled on the ground since the last frame.</summary>
+/// <summary>Rolls a wheel about its axle by as far as it travelled on the ground since the last frame; a wheel out of view keeps still.</summary>
 public sealed class WheelSpin : Component
 {
     public float radius = 0.35f;
 
+    private Renderer? tyre;
     private Vector3 lastPosition;
     private float angle;
     private Quaternion rest;
@@ -17,6 +19,7 @@ public sealed class WheelSpin : Component
     {
         lastPosition = Transform.Position;
         rest = Transform.LocalRotation;
+        tyre = SceneObject.GetComponentInChildren<Renderer>();
     }
 
     protected override void Update()
@@ -27,7 +30,7 @@ public sealed class WheelSpin : Component
 
         // Forward travel turns the wheel's top forward; a jump (the first placement) is not a roll.
         var step = travelled.Length();
-        if (step > 2f)
+        if (step > 2f || tyre is { WasSeenLately: false })
         {
             return;
         }
