@@ -4,7 +4,6 @@ using Fraymark.Players;
 using SmartKiln;
 using Tundrels.Content.Kit;
 using Tundrels.Engine;
-using Tundrels.Engine.Hosting;
 using Tundrels.Levels;
 using Tundrels.Levels.DodgeWaves;
 using Tundrels.Modes.DodgeWave.Content;
@@ -17,26 +16,21 @@ namespace Tundrels.Benchmarks;
 /// kill box and testing its warning box, and ten opponents walking between the lanes with their avoidance
 /// and reading every lane's sensor. The booted game around them is stripped to its game object.
 /// </summary>
-[MemoryDiagnoser]
-public class DodgeWaveStepBenchmark
+public class DodgeWaveStepBenchmark : MatchStepBenchmark
 {
     private const int Lanes = 8;
     private const int ObjectsPerLane = 5;
     private const int Players = 10;
-    private const int StepsPerIteration = 1000;
     private const float LaneLength = 200f;
     private const float LaneSpacing = 3f;
 
     private readonly List<(WaveObject Wave, Line Lane, float At)> waves = [];
     private readonly List<(PlayerControllerDodgeWave Player, Vector3 At)> players = [];
-    private StrippedGame stripped = null!;
-    private HeadlessHost host = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        stripped = new StrippedGame();
-        host = stripped.Host;
+        var setting = Stripped.Game.Setting;
         var manager = new SceneObject("Waves");
         manager.SetActive(false);
         var waveManager = manager.AddComponent<WaveManager>();
@@ -46,7 +40,7 @@ public class DodgeWaveStepBenchmark
         // Between two lanes each, out of the herd's way, so that every step does the same work.
         for (var i = 0; i < Players; i++)
         {
-            players.Add((Player(stripped.Game.Setting), new Vector3(((i % (Lanes - 1)) + 0.5f) * LaneSpacing, 0f, (i / (Lanes - 1)) * 4f)));
+            players.Add((Player(setting), new Vector3(((i % (Lanes - 1)) + 0.5f) * LaneSpacing, 0f, (i / (Lanes - 1)) * 4f)));
         }
 
         var template = ElephantTemplates.Create([new ElephantTemplates.Kind(3.2f, 1f, "#838C96", "#69717B")])[0];
@@ -54,7 +48,7 @@ public class DodgeWaveStepBenchmark
         {
             for (var i = 0; i < ObjectsPerLane; i++)
             {
-                var wave = host.World.Instantiate(template);
+                var wave = Host.World.Instantiate(template);
                 var at = 0.05f + (i * 0.09f);
                 wave.SetOnLine(line, at);
                 waves.Add((wave, line, at));
@@ -84,13 +78,6 @@ public class DodgeWaveStepBenchmark
             player.Transform.Position = at;
         }
     }
-
-    [Benchmark(OperationsPerInvoke = 1)]
-    [InvocationCount(StepsPerIteration)]
-    public void Step() => host.Step();
-
-    [GlobalCleanup]
-    public void Cleanup() => stripped.Dispose();
 
     private static Line Lane(float x)
     {

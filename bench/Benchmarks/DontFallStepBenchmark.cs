@@ -5,7 +5,6 @@ using SmartGame.Games;
 using SmartKiln;
 using Tundrels.Content.Kit;
 using Tundrels.Engine;
-using Tundrels.Engine.Hosting;
 using Tundrels.Levels;
 using Tundrels.Levels.DontFalls;
 using Tundrels.Modes.DontFall.Content;
@@ -17,26 +16,20 @@ namespace Tundrels.Benchmarks;
 /// for its neighbours in its turn, and ten opponents walking about on them, stepping across and sliding
 /// along edges. The booted game around them is stripped to its game object, so the step is what is timed.
 /// </summary>
-[MemoryDiagnoser]
-public class DontFallStepBenchmark
+public class DontFallStepBenchmark : MatchStepBenchmark
 {
     private const int Lanes = 8;
     private const int LogsPerLane = 5;
     private const int Players = 10;
-    private const int StepsPerIteration = 1000;
     private const float LaneLength = 100f;
 
     private readonly List<(Platform Log, Line Lane, float At)> logs = [];
     private readonly List<(PlayerControllerDontFall Player, Platform Log, Vector3 Offset)> players = [];
-    private StrippedGame stripped = null!;
-    private HeadlessHost host = null!;
 
     [GlobalSetup]
     public void Setup()
     {
-        stripped = new StrippedGame();
-        host = stripped.Host;
-        var game = stripped.Game;
+        var game = Stripped.Game;
 
         var manager = new SceneObject("Platforms");
         manager.SetActive(false);
@@ -55,7 +48,7 @@ public class DontFallStepBenchmark
             var line = Lane(lane * 1.5f);
             for (var i = 0; i < LogsPerLane; i++)
             {
-                var log = host.World.Instantiate(template);
+                var log = Host.World.Instantiate(template);
                 var at = 0.1f + (i * 0.08f) + (lane % 2 * 0.03f);
                 log.SetOnLine(line, at);
                 logs.Add((log, line, at));
@@ -91,13 +84,6 @@ public class DontFallStepBenchmark
             player.SetOnWoodLog(log);
         }
     }
-
-    [Benchmark(OperationsPerInvoke = 1)]
-    [InvocationCount(StepsPerIteration)]
-    public void Step() => host.Step();
-
-    [GlobalCleanup]
-    public void Cleanup() => stripped.Dispose();
 
     private static Line Lane(float x)
     {
