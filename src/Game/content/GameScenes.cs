@@ -30,6 +30,7 @@ public static class GameScenes
         [Home.HomeIslandScene.Name] = Home.HomeIslandScene.Build,
         [Camp.CampBuildingsGalleryScene.Name] = Camp.CampBuildingsGalleryScene.Build,
         [Navigation.NavigationScene.Name] = Navigation.NavigationScene.Build,
+        [Gallery.GroundMarksGalleryScene.Name] = Gallery.GroundMarksGalleryScene.Build,
     };
 
     public static IReadOnlyCollection<string> Names => Builders.Keys;
