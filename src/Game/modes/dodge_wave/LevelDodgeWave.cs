@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fraymark.Players;
 using Tundrels.Cameras;
+using Utils;
 
 namespace Tundrels.Levels.DodgeWaves;
 
@@ -10,15 +11,7 @@ public sealed class LevelDodgeWave : LevelSceneDefaultGridGraph<LevelDodgeWave>
     public float spawnRadius = 2f;
 
     /// <summary><paramref name="count"/> points on the ring, the first straight ahead (+z), each next one turned a further share of the circle.</summary>
-    public override List<Vector3> SpawnPosition(int count)
-    {
-        var origin = Transform.Position;
-        return [.. Enumerable.Range(0, count).Select(i =>
-        {
-            var angle = MathF.Tau * i / count;
-            return origin + new Vector3(MathF.Sin(angle) * spawnRadius, 0f, MathF.Cos(angle) * spawnRadius);
-        })];
-    }
+    public override List<Vector3> SpawnPosition(int count) => SpawnHelper.InCircle(Transform.Position, Quaternion.Identity, spawnRadius, count);
 
     public override void SetupHumanPlayer(Player player)
     {

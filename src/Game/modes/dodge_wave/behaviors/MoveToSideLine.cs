@@ -117,7 +117,15 @@ public sealed class MoveToSideLine : MoveTo
                 // Only the side toward the best lane.
                 candidates.RemoveAll(side => Math.Sign(side.Index - i) != Math.Sign(best.Index - i));
                 Rank(current);
-                return closePossibilities.FirstOrDefault(lane => lane != current);
+                foreach (var lane in closePossibilities)
+                {
+                    if (lane != current)
+                    {
+                        return lane;
+                    }
+                }
+
+                return null;
         }
     }
 
@@ -125,16 +133,31 @@ public sealed class MoveToSideLine : MoveTo
     private void Rank(VehiculeLineSensorData current)
     {
         candidates.Add(current);
-        var ranked = candidates.OrderByDescending(lane => lane.ClosestVehiculeDistance).ToList();
+
+        // Stable insertion sort, roomiest first: a handful of lanes, drawn many times a tick, so no allocation.
+        for (var i = 1; i < candidates.Count; i++)
+        {
+            var lane = candidates[i];
+            var at = i;
+            while (at > 0 && candidates[at - 1].ClosestVehiculeDistance < lane.ClosestVehiculeDistance)
+            {
+                candidates[at] = candidates[at - 1];
+                at--;
+            }
+
+            candidates[at] = lane;
+        }
+
+        var roomiest = candidates[0].ClosestVehiculeDistance;
         closePossibilities.Clear();
-        closePossibilities.Add(ranked[0]);
-        for (var k = 1; k < ranked.Count; k++)
+        closePossibilities.Add(candidates[0]);
+        for (var k = 1; k < candidates.Count; k++)
         {
             // Two lanes with nothing coming are alike, though infinity plus the margin is no more than infinity.
-            var room = ranked[k].ClosestVehiculeDistance;
-            if (float.IsPositiveInfinity(room) || room + CloseRoom > ranked[0].ClosestVehiculeDistance)
+            var room = candidates[k].ClosestVehiculeDistance;
+            if (float.IsPositiveInfinity(room) || room + CloseRoom > roomiest)
             {
-                closePossibilities.Add(ranked[k]);
+                closePossibilities.Add(candidates[k]);
             }
         }
     }
