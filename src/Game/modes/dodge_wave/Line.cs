@@ -57,4 +57,24 @@ public sealed class Line : Component
 
         return closest is not null;
     }
+
+    /// <summary>
+    /// How far the lane is free ahead of <paramref name="z"/>: to the near end of the nearest object not yet
+    /// past it, 0 while one is alongside, +infinity when nothing comes.
+    /// </summary>
+    public float FreeDistance(float z)
+    {
+        var free = float.PositiveInfinity;
+        foreach (var waveObject in waveObjects)
+        {
+            var half = waveObject.Size / 2f;
+            var ahead = waveObject.Transform.Position.Z - z;
+            if (ahead + half >= 0f)
+            {
+                free = MathF.Min(free, MathF.Max(0f, ahead - half));
+            }
+        }
+
+        return free;
+    }
 }

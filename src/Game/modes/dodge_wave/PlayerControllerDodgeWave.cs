@@ -66,7 +66,7 @@ public class PlayerControllerDodgeWave : PlayerControllerMoveOnPathfinding
             var lane = sensor.vehiculeLine!;
             sensor.playerDistance = MathF.Abs(lane.Transform.Position.X - position.X);
             sensor.hasClosestVehicule = lane.ClosestWaveObject(position, out sensor.closestVehicule, out sensor.closestVehiculeDistance);
-            sensor.freeDistance = FreeDistance(lane, position.Z);
+            sensor.freeDistance = lane.FreeDistance(position.Z);
             if (sensor.playerDistance < vehiculeLineSensorDatas[nearest].playerDistance)
             {
                 nearest = sensor.index;
@@ -109,25 +109,4 @@ public class PlayerControllerDodgeWave : PlayerControllerMoveOnPathfinding
 
     private static float Room(VehiculeLineSensorData sensor, float horizon, float wavePerWalk) =>
         MathF.Min(sensor.freeDistance, horizon) - (wavePerWalk * sensor.playerDistance);
-
-    // To the near end of the nearest object not yet past the player; 0 when one is alongside.
-    private static float FreeDistance(Line lane, float z)
-    {
-        var free = float.PositiveInfinity;
-        var waveObjects = lane.WaveObjects;
-        for (var i = 0; i < waveObjects.Count; i++)
-        {
-            var waveObject = waveObjects[i];
-            var half = waveObject.Size / 2f;
-            var ahead = waveObject.Transform.Position.Z - z;
-            if (ahead + half < 0f)
-            {
-                continue;
-            }
-
-            free = MathF.Min(free, MathF.Max(0f, ahead - half));
-        }
-
-        return free;
-    }
 }
