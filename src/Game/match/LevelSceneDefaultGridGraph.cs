@@ -21,8 +21,14 @@ public class LevelSceneDefaultGridGraph : LevelSceneDefault
     protected override void Load_End()
     {
         gridGraph.Scan(World.Physics);
+        OnGridScanned();
         AvoidanceWorld.Of(World).Simulation.Obstacles = new GridBorderObstacles(gridGraph);
         base.Load_End();
+    }
+
+    /// <summary>A mode's last word on the scanned grid, before its border is given to avoidance and anyone is placed.</summary>
+    protected virtual void OnGridScanned()
+    {
     }
 
     protected override void OnDestroy()

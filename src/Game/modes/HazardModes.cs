@@ -10,6 +10,7 @@ public static class HazardModes
     [
         new DontFallMode(),
         new DodgeWave.DodgeWaveMode(),
+        new GiantMonsters.GiantMonsterMode(),
         new PracticeMode(),
         new PracticeFieldMode(),
     ];

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tundrels.Engine.Cameras;
+using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Tests.Mathematics;
 
 namespace Tundrels.Engine.Tests.Cameras;
@@ -22,6 +23,22 @@ public class VirtualCameraPlacementTests
         target.Position = new Vector3(-4f, 1f, 7f);
         rig.Host.Step();
         MathAssert.Close(target.Position + offset, rig.Camera.Transform.Position);
+    }
+
+    [Fact]
+    public void AnOffsetInTargetSpaceTurnsWithTheTarget()
+    {
+        var rig = new CameraRig();
+        var target = CameraRig.AddTarget("target", new Vector3(2f, 0f, 0f));
+        var camera = rig.AddVirtual("follower", Vector3.Zero);
+        camera.Follow = target;
+        camera.Body = new FollowOffsetBody { FollowOffset = new Vector3(0f, 3f, -6f), InTargetSpace = true };
+
+        // Facing +x, behind the target is toward −x.
+        target.Rotation = Rotations.Euler(0f, 90f, 0f);
+        rig.Host.Step();
+
+        MathAssert.Close(new Vector3(-4f, 3f, 0f), rig.Camera.Transform.Position, 1e-4f);
     }
 
     [Fact]

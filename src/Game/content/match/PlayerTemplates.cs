@@ -65,6 +65,19 @@ public static class PlayerTemplates
         return controller;
     }
 
+    /// <summary>A path-finding controller of type <typeparamref name="T"/> whose body and avoidance agent are <paramref name="radius"/> wide and <paramref name="height"/> tall.</summary>
+    public static T SizedWalker<T>(Setting setting, float radius, float height)
+        where T : PlayerControllerMoveOnPathfinding, new()
+    {
+        var controller = PathfindingController<T>(setting);
+        var body = controller.characterController!;
+        body.Radius = radius;
+        body.Height = height;
+        body.Center = new Vector3(0f, height / 2f, 0f);
+        controller.rvoController!.Radius = radius;
+        return controller;
+    }
+
     /// <summary>A generated character with the runner's modules: pop-in, animations, dust, the human's ring, a puff on a fall.</summary>
     public static PlayerVisual Visual(CharacterGeneratorData generatorData)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fraymark.Players;
 using Tundrels.Engine.Mathematics;
+using Utils;
 
 namespace Tundrels.Players.PlayerControllers;
 
@@ -49,18 +50,10 @@ public abstract class PlayerControllerMotion : PlayerController
     /// <summary>Turns the body part of the way toward <paramref name="direction"/>, about the vertical only.</summary>
     protected void TurnToward(Vector3 direction, float deltaTime)
     {
-        var heading = direction with { Y = 0f };
-        if (heading.LengthSquared() < 1e-12f)
+        if ((direction with { Y = 0f }).LengthSquared() >= 1e-12f)
         {
-            return;
+            lookAtTarget = SmoothTurn.Toward(Transform, direction, lookAtSmoothTime, ref lookAtVelocity, deltaTime);
         }
-
-        var forward = Transform.Forward with { Y = 0f };
-        var angle = MathX.SignedAngle(forward, heading, Vector3.UnitY);
-        var smoothTime = lookAtSmoothTime * Math.Clamp(MathF.Abs(angle) / 180f, 0f, 1f);
-        var left = MathX.SmoothDamp(angle, 0f, ref lookAtVelocity, smoothTime, deltaTime);
-        lookAtTarget = Vector3.Transform(forward, Rotations.AngleAxis(angle - left, Vector3.UnitY));
-        Transform.Rotation = Rotations.LookRotation(lookAtTarget, Vector3.UnitY);
     }
 
     /// <summary>Reports the step's own walking (what carried the body excluded) to listeners and to the look.</summary>

@@ -60,16 +60,7 @@ public static class DodgeWaveLevelParts
         MatchCameras.Build(level, MatchCameraLayout.OverAField(playOffset, introFrom, fieldOfView, IntroSeconds));
 
     /// <summary>The participants' controller: a path-finding walker with the lane sensors, its body and agent sized alike.</summary>
-    public static PlayerControllerDodgeWave Controller(Setting setting)
-    {
-        var controller = PlayerTemplates.PathfindingController<PlayerControllerDodgeWave>(setting);
-        var body = controller.characterController!;
-        body.Radius = BodyRadius;
-        body.Height = BodyHeight;
-        body.Center = new Vector3(0f, BodyHeight / 2f, 0f);
-        controller.rvoController!.Radius = BodyRadius;
-        return controller;
-    }
+    public static PlayerControllerDodgeWave Controller(Setting setting) => PlayerTemplates.SizedWalker<PlayerControllerDodgeWave>(setting, BodyRadius, BodyHeight);
 
     private static Line Line(Transform parent, Lane lane)
     {

@@ -1,0 +1,37 @@
+using System.Numerics;
+using SmartCameras;
+using Tundrels.Cameras;
+using Tundrels.Content.Match;
+using Tundrels.Engine;
+using Tundrels.Engine.Assets;
+using Tundrels.Levels.DodgeGiantMonsters;
+using Tundrels.Modes.GiantMonsters.Content;
+using Tundrels.Players.PlayerControllers;
+
+namespace Tundrels.Modes.GiantMonsters;
+
+/// <summary>One huge monster hunts everyone on a round arena: it aims along a warning line, charges and eats whoever it catches.</summary>
+public sealed class GiantMonsterMode : HazardMode
+{
+    public override string Name => "giant_monster";
+
+    public override IReadOnlyDictionary<string, Action<Scene>> Scenes { get; } = new Dictionary<string, Action<Scene>>(StringComparer.Ordinal)
+    {
+        [JungleScene.Name] = JungleScene.Build,
+        [LagoonScene.Name] = LagoonScene.Build,
+        [StadiumScene.Name] = StadiumScene.Build,
+    };
+
+    public override Type LevelType => typeof(LevelDodgeGiantMonster);
+
+    public override Type ControllerType => typeof(PlayerControllerMoveOnPathfinding);
+
+    public override Type TuningType => typeof(GiantMonsterTuning);
+
+    public override object LoadTuning(AssetDatabase assets, string levelAsset) => GiantMonsterTuning.Of(assets, levelAsset);
+
+    public override Fraymark.Players.AiBrain Brain() => GiantMonsterAi.Brain();
+
+    public override ManagedVirtualCamera CreateGameCamera(string name, Vector3 position, Vector3 lookAt, float fieldOfView) =>
+        MatchCameras.Create<CameraGameDodgeGiantMonster>(name, position, lookAt, fieldOfView);
+}
