@@ -157,7 +157,13 @@ public sealed partial class GiantMonster
         displacement = (moveDirectionTarget * velocityMax) + Gravity;
         var position = Transform.Position;
         var proposed = position + (displacement * deltaTime);
-        if (MatchContext.Of(World).LevelAs<LevelSceneDefaultGridGraph>()?.GridGraph is { IsScanned: true } graph)
+        var level = MatchContext.Of(World).LevelAs<LevelSceneDefaultGridGraph>();
+        if (level is LevelDodgeGiantMonster arena)
+        {
+            proposed = arena.KeepInArena(proposed);
+        }
+
+        if (level?.GridGraph is { IsScanned: true } graph)
         {
             proposed = graph.NearestPoint(proposed, Setting.LockOnPathNNConstraint);
         }

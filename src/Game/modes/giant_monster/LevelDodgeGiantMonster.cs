@@ -41,6 +41,29 @@ public sealed class LevelDodgeGiantMonster : LevelSceneDefaultGridGraph<LevelDod
         }
     }
 
+    /// <summary>
+    /// <paramref name="point"/> pulled in onto the arena's round edge when beyond it, a node's width inside the
+    /// grid's stepped border, so something pressing against the edge slides round it instead of catching on a step.
+    /// </summary>
+    public Vector3 KeepInArena(Vector3 point)
+    {
+        var reach = arenaRadius - GridGraph.NodeSize;
+        if (reach <= 0f)
+        {
+            return point;
+        }
+
+        var centre = Transform.Position;
+        var offset = new Vector2(point.X - centre.X, point.Z - centre.Z);
+        if (offset.LengthSquared() <= reach * reach)
+        {
+            return point;
+        }
+
+        offset *= reach / offset.Length();
+        return new Vector3(centre.X + offset.X, point.Y, centre.Z + offset.Y);
+    }
+
     public override void SetupHumanPlayer(Player player)
     {
         base.SetupHumanPlayer(player);
