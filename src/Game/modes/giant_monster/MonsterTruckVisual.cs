@@ -19,12 +19,15 @@ public sealed class MonsterTruckVisual : GiantMonsterVisual
     public float wheelingAt = 1f;
     public ParticleSystem? chargeParticleSystem;
 
+    private bool aiming;
+
     public override void OnSearchStart(float searchDuration)
     {
         // Drifting is the aim's: a late call that finds the charge under way leaves it be.
+        aiming = true;
         Tweens.DelayedCall(chargeParticleAt * searchDuration, () =>
         {
-            if (GiantMonster?.State != GiantMonster.States.Search)
+            if (!aiming)
             {
                 return;
             }
@@ -37,6 +40,7 @@ public sealed class MonsterTruckVisual : GiantMonsterVisual
 
     public override void OnRunStart(float maxRunDuration)
     {
+        aiming = false;
         chargeParticleSystem?.Stop();
         animator?.SetBool(DriftParameter, false);
     }
