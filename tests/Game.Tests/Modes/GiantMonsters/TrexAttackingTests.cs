@@ -9,9 +9,8 @@ namespace Tundrels.Tests.Modes.GiantMonsters;
 /// <summary>The danger the opponents react to: in the monster's danger zone while it aims or charges, and near enough.</summary>
 public sealed class TrexAttackingTests : MonsterMatch
 {
-    // Where the watched opponent stands (farther than the victim, so not picked) while the monster at (0, 0, 9) aims
-    // at a victim at (0, 0, 3), the share of
-    // the 12-long zone that counts as near, and whether it feels attacked.
+    // Where the watched opponent stands (farther than the victim, so not picked) while the monster at (0, 0, 9)
+    // aims at a victim at (0, 0, 3), the share of the 12-long zone that counts as near, and whether it feels attacked.
     [Theory]
     [InlineData(2.2f, 1f, 1f, true)]
     [InlineData(2.2f, 1f, 0.2f, false)]
