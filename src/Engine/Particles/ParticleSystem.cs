@@ -138,9 +138,10 @@ public sealed class ParticleSystem : Renderer
             return;
         }
 
-        if (particles.Length < maxParticles)
+        // Grown as bursts need it, doubling, so a system that only ever puffs a few keeps a small store.
+        if (particles.Length < live + count)
         {
-            Array.Resize(ref particles, maxParticles);
+            Array.Resize(ref particles, Math.Min(maxParticles, Math.Max(live + count, Math.Max(16, particles.Length * 2))));
         }
 
         var toWorld = Transform.LocalToWorldMatrix;

@@ -16,8 +16,19 @@ public static class HazardModes
     ];
 
     /// <summary>The mode whose level class <paramref name="level"/> is (or derives from), or null.</summary>
-    public static HazardMode? OfLevel(object level) =>
-        All.FirstOrDefault(mode => mode.LevelType.IsInstanceOfType(level));
+    public static HazardMode? OfLevel(object level)
+    {
+        // Asked every frame by autoplay: an indexed loop, with no closure or enumerator to allocate.
+        for (var i = 0; i < All.Count; i++)
+        {
+            if (All[i].LevelType.IsInstanceOfType(level))
+            {
+                return All[i];
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The mode that builds the scene named <paramref name="sceneName"/>, or null.</summary>
     public static HazardMode? OfScene(string sceneName) =>

@@ -28,11 +28,14 @@ public abstract class MoveTo : Action
     public float pickNextWaypointDist = 2f;
 
     private readonly PathInterpolator pathInterpolator = new();
+    private readonly Action<Path> onPathAnswer;
     private Path? path;
     private bool pathAvailable;
     private float nextPathUpdate = -1f;
     private float randomMoveValue;
     private Vector3 requestedFrom;
+
+    protected MoveTo() => onPathAnswer = OnPathAnswer;
 
     /// <summary>The follower along the current path; valid once a path has come.</summary>
     protected PathInterpolator PathInterpolator => pathInterpolator;
@@ -113,7 +116,7 @@ public abstract class MoveTo : Action
     {
         var controller = Controller;
         requestedFrom = controller.Transform.Position;
-        controller.Seeker!.StartPath(requestedFrom, TargetPosition(), OnPathAnswer);
+        controller.Seeker!.StartPath(requestedFrom, TargetPosition(), onPathAnswer);
     }
 
     private void OnPathAnswer(Path answer)
