@@ -28,6 +28,8 @@ public abstract class EndGameCamera : ManagedVirtualCamera
     private Vector3 offsetDirection = -Vector3.UnitZ;
     private Vector2 targetCenterPoint = new(0.5f, 0.5f);
     private float figureHeight = DefaultFigureHeight;
+    private Vector3? fixedDirection;
+    private float distanceScale = 1f;
 
     /// <summary>Where the player is framed, in viewport fractions (y up).</summary>
     public Vector2 TargetCenterPoint => targetCenterPoint;
@@ -56,6 +58,16 @@ public abstract class EndGameCamera : ManagedVirtualCamera
         }
     }
 
+    /// <summary>
+    /// From now on frames the player from <paramref name="direction"/> in world space, whichever way it faces, and
+    /// <paramref name="farther"/> times as far back: for an end where more than the figure must be seen.
+    /// </summary>
+    public void FrameFrom(Vector3 direction, float farther = 1f)
+    {
+        fixedDirection = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : null;
+        distanceScale = MathF.Max(0f, farther);
+    }
+
     /// <summary>The camera's direction from the player's feet, a unit vector; by default the authored one.</summary>
     protected virtual Vector3 OffsetDirection(Vector3 authored) => authored;
 
@@ -65,7 +77,7 @@ public abstract class EndGameCamera : ManagedVirtualCamera
         {
             var halfHeight = MathF.Tan(VirtualCameraTyped.FieldOfView * 0.5f * MathX.Deg2Rad);
             var distance = figureHeight / (figureShare * 2f * halfHeight);
-            body.FollowOffset = OffsetDirection(offsetDirection) * distance;
+            body.FollowOffset = (fixedDirection ?? OffsetDirection(offsetDirection)) * (distance * distanceScale);
         }
 
         if (MenuManager.Instance?.MenuList.endGame?.CenterScenePoint is not { } anchor || SmartCamera.Instance is not { } manager)

@@ -15,6 +15,15 @@ public sealed class LevelDodgeGiantMonster : LevelSceneDefaultGridGraph<LevelDod
     public GiantMonster? giantMonster;
     public float spawnRadius = 2f;
 
+    /// <summary>
+    /// Which way the defeat view looks at a human that ends in the monster's mouth: from the human, in the monster's
+    /// own frame (+z ahead of it), so it looks the monster in the face. Zero keeps the usual defeat view.
+    /// </summary>
+    public Vector3 defeatInMouthDirection;
+
+    /// <summary>How many times farther back than the usual defeat view that view stands, so the monster's head shows too.</summary>
+    public float defeatInMouthDistance = 1f;
+
     /// <summary>The round arena's radius about the level: ground beyond it is no one's to walk. 0 keeps the grid as scanned.</summary>
     public float arenaRadius;
 
@@ -79,11 +88,22 @@ public sealed class LevelDodgeGiantMonster : LevelSceneDefaultGridGraph<LevelDod
         giantMonster?.SceneObject.SetActive(true);
     }
 
-    /// <summary>The monster joins the defeat view, frozen as it was.</summary>
+    /// <summary>The monster joins the defeat view, frozen as it was; a human in its mouth is seen from in front of it.</summary>
     public override void EndMenuShowDefeat()
     {
+        if (giantMonster is null)
+        {
+            base.EndMenuShowDefeat();
+            return;
+        }
+
+        if (Human is { } human && ReferenceEquals(giantMonster.PlayerEated, human) && defeatInMouthDirection != Vector3.Zero)
+        {
+            cameraDefeat?.FrameFrom(Vector3.Transform(defeatInMouthDirection, giantMonster.Transform.Rotation), defeatInMouthDistance);
+        }
+
         base.EndMenuShowDefeat();
-        if (giantMonster?.GiantMonsterVisual is { } visual)
+        if (giantMonster.GiantMonsterVisual is { } visual)
         {
             visual.SetLayer(Game.Instance!.Setting.layerRenderMenu);
             visual.DisableAnimation();

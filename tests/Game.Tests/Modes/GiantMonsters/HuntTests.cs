@@ -193,5 +193,10 @@ public sealed class HuntTests : MonsterMatch
         Assert.All(visual.rendererObjects, part => Assert.Equal(menuLayer, part.Layer));
         Assert.False(visual.animator!.Enabled);
         Assert.False(visual.trexAnimator!.IsBreathing);
+
+        // Seen from in front of the monster's face.
+        var defeat = (Tundrels.Engine.Cameras.FollowOffsetBody)Level.cameraDefeat!.VirtualCameraTyped.Body!;
+        var expected = Vector3.Normalize(Vector3.Transform(FaceView, Monster.Transform.Rotation));
+        Assert.True(Vector3.Dot(expected, Vector3.Normalize(defeat.FollowOffset)) > 0.9999f, $"The defeat view stands at {defeat.FollowOffset}, not toward {expected}.");
     }
 }

@@ -16,6 +16,9 @@ public abstract class MonsterMatch : LevelMatch
 {
     private const string TestScene = "TestArena";
 
+    /// <summary>Where the defeat view stands from a human in the mouth, in the monster's frame.</summary>
+    protected static readonly Vector3 FaceView = new(1f, 0.5f, 7f);
+
     protected new LevelDodgeGiantMonster Level => Match.LevelAs<LevelDodgeGiantMonster>() ?? throw new InvalidOperationException("No giant-monster match is loaded.");
 
     protected GiantMonster Monster => Level.GiantMonster!;
@@ -46,7 +49,7 @@ public abstract class MonsterMatch : LevelMatch
         PlayOnly(TestLevel(TestScene, participants));
         Booted.World.Scenes.Register(TestScene, _ =>
         {
-            var level = GiantMonsterLevelParts.Level(tuning, new GiantMonsterLevelParts.Monster(TrexModel.Build, new Vector3(0f, 0.9f, 4.2f), 1.6f, ("#FF0000", "#FFFF00")));
+            var level = GiantMonsterLevelParts.Level(tuning, new GiantMonsterLevelParts.Monster(TrexModel.Build, new Vector3(0f, 0.9f, 4.2f), 1.6f, ("#FF0000", "#FFFF00"), FaceView));
             GiantMonsterLevelParts.Cameras(level, new Vector3(0f, 9f, -9f), new Vector3(10f, 15f, -20f), 50f);
         });
         PressPlay();

@@ -32,7 +32,11 @@ public static class GiantMonsterLevelParts
     /// <param name="Mouth">The mouth's centre from the monster's feet, facing +z: the point it eats at.</param>
     /// <param name="BodyRadius">Half the body's width.</param>
     /// <param name="LineColours">The warning line's near and far colours.</param>
-    public readonly record struct Monster(Func<GiantMonster, GiantMonsterVisual> Visual, Vector3 Mouth, float BodyRadius, (string Near, string Far) LineColours);
+    /// <param name="FaceView">Which way the defeat view looks at a human held in the mouth, in the monster's frame; zero for the usual view.</param>
+    public readonly record struct Monster(Func<GiantMonster, GiantMonsterVisual> Visual, Vector3 Mouth, float BodyRadius, (string Near, string Far) LineColours, Vector3 FaceView = default);
+
+    // Far enough back from a human in the mouth for the monster's head to show round it.
+    private const float FaceViewDistance = 1.7f;
 
     /// <summary>The match on a round arena of the tuning's radius about the origin, hunted by <paramref name="kind"/>.</summary>
     public static LevelDodgeGiantMonster Level(GiantMonsterTuning tuning, Monster kind)
@@ -50,6 +54,8 @@ public static class GiantMonsterLevelParts
         var monster = BuildMonster(obj.Transform, tuning, kind);
         tuning.ApplyTo(level, monster);
         level.giantMonster = monster;
+        level.defeatInMouthDirection = kind.FaceView;
+        level.defeatInMouthDistance = FaceViewDistance;
         PickUpTemplates.AddDrops(obj);
         return level;
     }

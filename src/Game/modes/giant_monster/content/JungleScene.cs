@@ -15,8 +15,8 @@ public static class JungleScene
     public static void Build(Scene scene)
     {
         var tuning = GiantMonsterLevelParts.Tuning(LevelAsset);
-        var level = GiantMonsterLevelParts.Level(tuning, new GiantMonsterLevelParts.Monster(TrexModel.Build, new Vector3(0f, 0.9f, 4.2f), 1.6f, ("#FF3B30", "#FFB347")));
-        GiantMonsterLevelParts.Cameras(level, new Vector3(0f, 9f, -9.5f), new Vector3(14f, 18f, -22f), 52f);
+        var level = GiantMonsterLevelParts.Level(tuning, new GiantMonsterLevelParts.Monster(TrexModel.Build, new Vector3(0f, 0.9f, 4.2f), 1.6f, ("#FF3B30", "#FFB347"), new Vector3(1.5f, 0.5f, 7f)));
+        GiantMonsterLevelParts.Cameras(level, new Vector3(0f, 11f, -11.5f), new Vector3(14f, 18f, -22f), 52f);
         Sun.Add(1f, pitch: 55f, yaw: -30f);
         var atmosphere = level.SceneObject.AddComponent<Atmosphere>();
         atmosphere.sky = Color.FromHex("#BFE3C0");

@@ -19,15 +19,15 @@ internal static class LagoonDecor
     private const int FishLayer = 12;
 
     private static readonly string[] Corals = ["#FF7F6E", "#FFB26B", "#C38AE6", "#FF9EC7", "#F6D55C"];
-    private static readonly string[] Sands = ["#E2C98E", "#D9BE82", "#E8D29C"];
+    private static readonly string[] Sands = ["#CDB176", "#C4A86E", "#D4BA80"];
 
     public static void Build(float arenaRadius)
     {
         var random = new RandomSource(47);
         var mesh = new MergedMesh();
         mesh.Add(Primitives.Cube(1f), new Vector3(0f, -0.55f, 0f), new Vector3(220f, 1f, 220f), "#1F86B8");
-        mesh.Add(Primitives.Cylinder(arenaRadius + 1.5f, 0.02f, 56), Vector3.Zero, Vector3.One, "#36A9BD");
-        mesh.Add(Primitives.Cylinder(arenaRadius - 0.5f, 0.02f, 56), new Vector3(0f, 0.01f, 0f), Vector3.One, "#4FBFC8");
+        mesh.Add(Primitives.Cylinder(arenaRadius + 1.5f, 0.02f, 56), Vector3.Zero, Vector3.One, "#2A8FA6");
+        mesh.Add(Primitives.Cylinder(arenaRadius - 0.5f, 0.02f, 56), new Vector3(0f, 0.01f, 0f), Vector3.One, "#3AA3B4");
 
         // Sandbanks: one under the starting ring and a scatter over the shallows, ripples between.
         mesh.Add(Primitives.Cylinder(4f, 0.02f, 32), new Vector3(0f, 0.02f, 0f), new Vector3(1f, 1f, 0.85f), Sands[0]);
@@ -41,7 +41,7 @@ internal static class LagoonDecor
         {
             var at = ArenaDecor.InRing(random, 1f, arenaRadius + 1f);
             var length = random.Range(0.6f, 1.6f);
-            mesh.AddRect(at.X - length, at.X + length, at.Z - 0.05f, at.Z + 0.05f, 0.035f, "#8FDCDD");
+            mesh.AddRect(at.X - length, at.X + length, at.Z - 0.05f, at.Z + 0.05f, 0.035f, "#6CC4CC");
         }
 
         // The reef's edge: coral heads, fans and branches.
