@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fraymark.Players;
 using SmartGame.Games;
-using SmartKiln;
 using SmartKiln.DesignPatterns;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;
@@ -17,7 +16,7 @@ namespace Tundrels.Levels.DodgeGiantMonsters;
 /// the ground (Search), charges straight along that line (Run), eats the first player its mouth touches
 /// (Eat), and rests (Wait). The charge line is fixed when the aim starts: a victim who steps aside is missed.
 /// </summary>
-public sealed partial class GiantMonster : Component
+public sealed partial class GiantMonster : PlayPhaseComponent
 {
     // How far beyond the charge the warning line reaches.
     private const float LineOvershoot = 1.25f;
@@ -60,7 +59,6 @@ public sealed partial class GiantMonster : Component
     private Player? playerEated;
     private int searchCount;
     private int layerMaskTriggerPlayer = ~0;
-    private bool listening;
 
     public enum States
     {
@@ -117,26 +115,17 @@ public sealed partial class GiantMonster : Component
         layerMaskTriggerPlayer = 1 << Setting.layerTriggerPlayer;
         moveDirectionTarget = Transform.Forward;
         stateMachine = new StateMachineLite<States>(this, States.Disabled);
-        Signals.Get<LevelSceneBase.OnPlayStart>().AddListener(OnPlayStart);
-        Signals.Get<LevelSceneBase.OnPlayEnd>().AddListener(OnPlayEnd);
-        listening = true;
         line?.SceneObject.SetActive(false);
         giantMonsterVisual?.Initialize(this);
     }
 
     protected override void OnDestroy()
     {
-        if (listening)
-        {
-            Signals.Get<LevelSceneBase.OnPlayStart>().RemoveListener(OnPlayStart);
-            Signals.Get<LevelSceneBase.OnPlayEnd>().RemoveListener(OnPlayEnd);
-        }
-
         Tweens.Kill(this);
         stateMachine?.Destroy();
     }
 
-    private void OnPlayStart() => Tweens.DelayedCall(PlayStartDelay, () =>
+    protected override void OnPlayStart() => Tweens.DelayedCall(PlayStartDelay, () =>
     {
         if (stateMachine is not null)
         {
@@ -145,7 +134,7 @@ public sealed partial class GiantMonster : Component
     }).SetTarget(this);
 
     // The machine goes, and with it every per-frame call: the monster stays as it is when play ends.
-    private void OnPlayEnd()
+    protected override void OnPlayEnd()
     {
         Tweens.Kill(this);
         stateMachine?.Destroy();
