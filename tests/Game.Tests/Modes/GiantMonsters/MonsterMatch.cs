@@ -8,7 +8,7 @@ using Tundrels.Tests.Match;
 namespace Tundrels.Tests.Modes.GiantMonsters;
 
 /// <summary>
-/// A giant-monster match on a test arena (radius 15, the dinosaur starting at (0, 0, 9) facing −z) played
+/// A giant-monster match on a test arena (radius 15, the dinosaur put at (0, 0, 9) facing −z as play starts) played
 /// from the home island's PLAY, its participants held still where the test puts them. The monster is
 /// tuned by the test; by default it aims for 1 s, charges at 10 a second for 1 s, eats for 1 s and rests 0.5 s.
 /// </summary>
@@ -64,6 +64,9 @@ public abstract class MonsterMatch : LevelMatch
 
             controller.SetAIMoveVelocityTarget(0f);
         }
+
+        // Where the tests expect it, before its first aim a quarter of a second in.
+        Monster.Transform.Position = new Vector3(0f, 0f, 9f);
 
         // The match counts who is alive in its first frame of play.
         Booted.Host.Step();

@@ -74,7 +74,7 @@ public static class GiantMonsterLevelParts
         }
     }
 
-    // Off until the opening hands over, at the arena's far side and facing its middle.
+    // Off until the opening hands over, between the middle and the far edge, facing the middle.
     private static GiantMonster BuildMonster(Transform level, GiantMonsterTuning tuning, Monster kind)
     {
         var obj = new SceneObject("Giant Monster", level);
