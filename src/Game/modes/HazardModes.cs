@@ -11,6 +11,7 @@ public static class HazardModes
         new DontFallMode(),
         new DodgeWave.DodgeWaveMode(),
         new GiantMonsters.GiantMonsterMode(),
+        new MonsterAttack.MonsterAttackMode(),
         new PracticeMode(),
         new PracticeFieldMode(),
     ];

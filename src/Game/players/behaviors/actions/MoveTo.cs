@@ -49,6 +49,9 @@ public abstract class MoveTo : Action
     /// <summary>Where to walk to, asked each time a path is requested.</summary>
     protected abstract Vector3 TargetPosition();
 
+    /// <summary>Whether the walk plans a path at all; a subclass that found nowhere to go says no.</summary>
+    protected virtual bool WantsPath => true;
+
     /// <summary>A subclass's own reason to stop with success before arriving.</summary>
     protected virtual bool ExtraSuccess() => false;
 
@@ -56,11 +59,24 @@ public abstract class MoveTo : Action
     protected Vector3 Snapped(Vector3 point) =>
         Controller.Graph is { IsScanned: true } graph ? graph.NearestPoint(point, SmartGame.Games.Game.Instance!.Setting.LockOnPathNNConstraint) : point;
 
+    /// <summary>A random point of a random walkable node of the grid; the origin when nothing is walkable.</summary>
+    protected Vector3 RandomWalkablePoint()
+    {
+        var graph = Controller.Graph;
+        var random = Tree.World.Random;
+        var node = graph is { IsScanned: true } ? graph.RandomWalkableNode(random) : -1;
+        return node >= 0 ? graph!.RandomPointOn(node, random) : Vector3.Zero;
+    }
+
     protected override void OnStart()
     {
         pathAvailable = false;
         pathInterpolator.SetPath([]);
-        RequestPath();
+        if (WantsPath)
+        {
+            RequestPath();
+        }
+
         nextPathUpdate = SmartTime.Current + updatePathEvery;
         randomMoveValue = SteeringWobble.DrawPhase(Tree.World.Random);
     }
@@ -88,7 +104,7 @@ public abstract class MoveTo : Action
             controller.SetAIMoveDirectionTarget(SteeringWobble.Apply(toward, randomMoveValue, randomMoveFrequency.Value, randomMoveFactor.Value));
         }
 
-        if (updatePath && nextPathUpdate <= SmartTime.Current)
+        if (updatePath && WantsPath && nextPathUpdate <= SmartTime.Current)
         {
             RequestPath();
             nextPathUpdate = SmartTime.Current + updatePathEvery;

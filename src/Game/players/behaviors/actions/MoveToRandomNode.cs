@@ -7,12 +7,7 @@ public sealed class MoveToRandomNode : MoveToTravelled
 {
     private Vector3 target;
 
-    protected override void ChooseTarget()
-    {
-        var graph = Controller.Graph;
-        var node = graph is { IsScanned: true } ? graph.RandomWalkableNode(Tree.World.Random) : -1;
-        target = node >= 0 ? graph!.RandomPointOn(node, Tree.World.Random) : Vector3.Zero;
-    }
+    protected override void ChooseTarget() => target = RandomWalkablePoint();
 
     protected override Vector3 TargetPosition() => target;
 }
