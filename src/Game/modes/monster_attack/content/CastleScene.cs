@@ -12,7 +12,7 @@ public static class CastleScene
 
     private const string LevelAsset = "levels/monster_attack_castle";
     private static readonly Vector2 Field = new(26f, 20f);
-    private static readonly Vector3 Perch = new(0f, 3f, 12.5f);
+    private static readonly Vector3 Perch = new(0f, 1.2f, 12.5f);
 
     private static readonly DragonModel.Look Green = new("#3E8E5A", "#D9C27A", "#7A3E6E", "#EDE3C8", "#FFD23F", BigHorns: false);
 

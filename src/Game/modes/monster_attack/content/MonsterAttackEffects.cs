@@ -15,14 +15,14 @@ internal static class MonsterAttackEffects
     /// <summary>Flames licking up all over a zone of <paramref name="area"/> square units; the object's scale stretches the disc over it.</summary>
     public static ParticleSystem Fire(SceneObject obj, string from, string to, float area) => Effects.Add(obj, Glow, system =>
     {
-        system.EmissionRate = 40f + (area * 9f);
-        system.MaxParticles = 600;
+        system.EmissionRate = 60f + (area * 12f);
+        system.MaxParticles = 900;
         system.Shape = ParticleShape.Cone;
         system.ShapeRadius = 1f;
         system.ConeAngle = 8f;
-        (system.SpeedMin, system.SpeedMax) = (1.5f, 3.5f);
-        (system.LifetimeMin, system.LifetimeMax) = (0.35f, 0.7f);
-        (system.SizeMin, system.SizeMax) = (0.35f, 0.8f);
+        (system.SpeedMin, system.SpeedMax) = (2f, 4.5f);
+        (system.LifetimeMin, system.LifetimeMax) = (0.4f, 0.8f);
+        (system.SizeMin, system.SizeMax) = (0.55f, 1.2f);
         system.Drag = 1f;
         system.StartColor = Color.FromHex(from);
         system.EndColor = Color.FromHex(to);

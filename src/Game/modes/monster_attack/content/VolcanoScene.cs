@@ -12,7 +12,7 @@ public static class VolcanoScene
 
     private const string LevelAsset = "levels/monster_attack_volcano";
     private static readonly Vector2 Field = new(26f, 20f);
-    private static readonly Vector3 Perch = new(5f, 2.5f, 12.5f);
+    private static readonly Vector3 Perch = new(5f, 1.2f, 12.5f);
 
     private static readonly DragonModel.Look Black = new("#2E2A33", "#B5533C", "#8E2A1E", "#D8C9A8", "#FF6A00", BigHorns: true);
 
