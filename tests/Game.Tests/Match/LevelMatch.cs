@@ -50,6 +50,21 @@ public abstract class LevelMatch : IDisposable
     protected void RunUntilPlay() =>
         Assert.True(Booted.Host.RunUntil(() => Match.Level?.StateMachine?.State == LevelSceneBase.States.Play, 60 * 30), "The match never reached play.");
 
+    /// <summary>Switches every participant's tree off and stops it where it stands, so a test can put them where it wants.</summary>
+    protected void HoldEveryoneStill()
+    {
+        foreach (var player in Level.Players)
+        {
+            var controller = player.PlayerController!;
+            if (controller.BehaviorTree is { } tree)
+            {
+                tree.Enabled = false;
+            }
+
+            controller.SetAIMoveVelocityTarget(0f);
+        }
+    }
+
     /// <summary>Runs until the match is decided and returns how it ended for the human.</summary>
     protected LevelSceneDefault.EndTypes RunUntilDecided(int maxFrames = 60 * 120)
     {

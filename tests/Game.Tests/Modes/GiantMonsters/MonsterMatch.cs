@@ -54,16 +54,7 @@ public abstract class MonsterMatch : LevelMatch
         });
         PressPlay();
         RunUntilPlay();
-        foreach (var player in Players)
-        {
-            var controller = player.PlayerController!;
-            if (controller.BehaviorTree is { } tree)
-            {
-                tree.Enabled = false;
-            }
-
-            controller.SetAIMoveVelocityTarget(0f);
-        }
+        HoldEveryoneStill();
 
         // Where the tests expect it, before its first aim a quarter of a second in.
         Monster.Transform.Position = new Vector3(0f, 0f, 9f);

@@ -50,16 +50,7 @@ public abstract class ZoneMatch : LevelMatch
         });
         PressPlay();
         RunUntilPlay();
-        foreach (var player in Players)
-        {
-            var controller = player.PlayerController!;
-            if (controller.BehaviorTree is { } tree)
-            {
-                tree.Enabled = false;
-            }
-
-            controller.SetAIMoveVelocityTarget(0f);
-        }
+        HoldEveryoneStill();
 
         Booted.Host.Step();
     }
