@@ -12,6 +12,7 @@ public static class HazardModes
         new DodgeWave.DodgeWaveMode(),
         new GiantMonsters.GiantMonsterMode(),
         new MonsterAttack.MonsterAttackMode(),
+        new RunAwayHorde.RunAwayHordeMode(),
         new PracticeMode(),
         new PracticeFieldMode(),
     ];
