@@ -17,12 +17,9 @@ internal sealed class MonsterRig(Transform model)
     /// <summary>A part named <paramref name="name"/> (a bone's name makes it that bone) at <paramref name="at"/> under <paramref name="parent"/>.</summary>
     public Transform Part(string name, Transform parent, Vector3 at, Action<MergedMesh> shape)
     {
-        var mesh = new MergedMesh();
-        shape(mesh);
-        var part = mesh.Build(name, parent);
-        part.Transform.LocalPosition = at;
-        Renderers.Add(part);
-        return part.Transform;
+        var part = ModelParts.Part(name, parent, at, shape);
+        Renderers.Add(part.SceneObject);
+        return part;
     }
 
     /// <summary>A point that draws nothing: a hinge, a mouth, an effect's place.</summary>

@@ -27,7 +27,7 @@ internal static class DragonModel
         model.Transform.LocalScale = new Vector3(1.9f);
         var ball = Primitives.Sphere(0.5f, 14, 10);
 
-        var hips = Part("Hips", model.Transform, new Vector3(0f, 2f, 0f), mesh =>
+        var hips = ModelParts.Part("Hips", model.Transform, new Vector3(0f, 2f, 0f), mesh =>
         {
             mesh.Add(ball, Vector3.Zero, new Vector3(1.8f, 1.6f, 2.8f), look.Scales, Rotations.Euler(-15f, 0f, 0f));
             mesh.Add(ball, new Vector3(0f, -0.35f, 0.2f), new Vector3(1.4f, 1.1f, 2.2f), look.Belly, Rotations.Euler(-15f, 0f, 0f));
@@ -37,7 +37,7 @@ internal static class DragonModel
             }
         });
 
-        var neck = Part("Head", hips, new Vector3(0f, 0.7f, 1.2f), mesh =>
+        var neck = ModelParts.Part("Head", hips, new Vector3(0f, 0.7f, 1.2f), mesh =>
         {
             for (var i = 0; i < 4; i++)
             {
@@ -60,7 +60,7 @@ internal static class DragonModel
         // Along the head: the jet's +y points where the head looks.
         mouth.LocalRotation = Rotations.Euler(-90f, 0f, 0f);
 
-        Part("Spine", hips, new Vector3(0f, 0f, -1.3f), mesh =>
+        ModelParts.Part("Spine", hips, new Vector3(0f, 0f, -1.3f), mesh =>
         {
             for (var i = 0; i < 6; i++)
             {
@@ -73,7 +73,7 @@ internal static class DragonModel
 
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            Part(side < 0f ? "ArmL" : "ArmR", hips, new Vector3(side * 0.7f, 0.6f, 0.3f), mesh =>
+            ModelParts.Part(side < 0f ? "ArmL" : "ArmR", hips, new Vector3(side * 0.7f, 0.6f, 0.3f), mesh =>
             {
                 mesh.Add(Primitives.Cylinder(0.08f, 2.6f, 6), new Vector3(side * 1.3f, 0.4f, 0f), Vector3.One, look.Scales, Rotations.Euler(0f, 0f, side * 75f));
                 for (var finger = 0; finger < 3; finger++)
@@ -82,7 +82,7 @@ internal static class DragonModel
                     mesh.Add(ball, new Vector3(side * (1.2f + (spread * 0.6f)), 0.1f, -0.45f - spread), new Vector3(2.4f, 0.06f, 1.1f), look.Wing, Rotations.Euler(0f, side * (20f + (finger * 18f)), side * 12f));
                 }
             });
-            Part(side < 0f ? "LegL" : "LegR", hips, new Vector3(side * 0.65f, -0.45f, -0.4f), mesh =>
+            ModelParts.Part(side < 0f ? "LegL" : "LegR", hips, new Vector3(side * 0.65f, -0.45f, -0.4f), mesh =>
             {
                 mesh.Add(ball, new Vector3(0f, -0.3f, 0.1f), new Vector3(0.6f, 1f, 0.9f), look.Scales);
                 mesh.Add(Primitives.Cylinder(0.18f, 0.9f, 8), new Vector3(0f, -1f, 0f), Vector3.One, look.Scales);
@@ -96,14 +96,5 @@ internal static class DragonModel
         (aim.monster, aim.animator) = (monster, animator);
         aim.breath = MonsterAttackEffects.Breath(mouth.SceneObject);
         return aim;
-    }
-
-    private static Transform Part(string name, Transform parent, Vector3 at, Action<MergedMesh> shape)
-    {
-        var mesh = new MergedMesh();
-        shape(mesh);
-        var part = mesh.Build(name, parent);
-        part.Transform.LocalPosition = at;
-        return part.Transform;
     }
 }

@@ -23,7 +23,7 @@ internal static class RaptorModel
         model.Transform.LocalScale = new Vector3(1.1f);
         var ball = Primitives.Sphere(0.5f, 12, 8);
 
-        var hips = Part("Hips", model.Transform, new Vector3(0f, 1.05f, 0f), mesh =>
+        var hips = ModelParts.Part("Hips", model.Transform, new Vector3(0f, 1.05f, 0f), mesh =>
         {
             mesh.Add(ball, Vector3.Zero, new Vector3(0.7f, 0.75f, 1.5f), look.Hide);
             mesh.Add(ball, new Vector3(0f, -0.15f, 0.1f), new Vector3(0.55f, 0.5f, 1.2f), look.Belly);
@@ -32,7 +32,7 @@ internal static class RaptorModel
                 mesh.Add(Primitives.Cube(1f), new Vector3(0f, 0.3f, 0.4f - (i * 0.35f)), new Vector3(0.72f, 0.08f, 0.12f), look.Stripe);
             }
         });
-        var head = Part("Head", hips, new Vector3(0f, 0.35f, 0.75f), mesh =>
+        var head = ModelParts.Part("Head", hips, new Vector3(0f, 0.35f, 0.75f), mesh =>
         {
             mesh.Add(ball, new Vector3(0f, 0.25f, 0.1f), new Vector3(0.35f, 0.55f, 0.35f), look.Hide, Rotations.Euler(-30f, 0f, 0f));
             mesh.Add(ball, new Vector3(0f, 0.55f, 0.45f), new Vector3(0.4f, 0.35f, 0.75f), look.Hide);
@@ -47,7 +47,7 @@ internal static class RaptorModel
                 }
             }
         });
-        Part("Spine", hips, new Vector3(0f, 0.1f, -0.7f), mesh =>
+        ModelParts.Part("Spine", hips, new Vector3(0f, 0.1f, -0.7f), mesh =>
         {
             for (var i = 0; i < 4; i++)
             {
@@ -57,9 +57,9 @@ internal static class RaptorModel
         });
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            Part(side < 0f ? "ArmL" : "ArmR", hips, new Vector3(side * 0.25f, -0.05f, 0.55f), mesh =>
+            ModelParts.Part(side < 0f ? "ArmL" : "ArmR", hips, new Vector3(side * 0.25f, -0.05f, 0.55f), mesh =>
                 mesh.Add(Primitives.Capsule(0.05f, 0.4f, 6), new Vector3(0f, -0.15f, 0.05f), Vector3.One, look.Hide));
-            Part(side < 0f ? "LegL" : "LegR", hips, new Vector3(side * 0.28f, -0.2f, -0.15f), mesh =>
+            ModelParts.Part(side < 0f ? "LegL" : "LegR", hips, new Vector3(side * 0.28f, -0.2f, -0.15f), mesh =>
             {
                 mesh.Add(ball, new Vector3(0f, -0.15f, 0.05f), new Vector3(0.32f, 0.6f, 0.45f), look.Hide);
                 mesh.Add(Primitives.Cylinder(0.07f, 0.55f, 6), new Vector3(0f, -0.55f, -0.08f), Vector3.One, look.Stripe, Rotations.Euler(-15f, 0f, 0f));
@@ -71,14 +71,5 @@ internal static class RaptorModel
         animator.Controller = RaptorAnimatorController.Create();
         raptor.animator = animator;
         return raptor;
-    }
-
-    private static Transform Part(string name, Transform parent, Vector3 at, Action<MergedMesh> shape)
-    {
-        var mesh = new MergedMesh();
-        shape(mesh);
-        var part = mesh.Build(name, parent);
-        part.Transform.LocalPosition = at;
-        return part.Transform;
     }
 }
