@@ -50,6 +50,7 @@ public static class RunAwayHordeLevelParts
     {
         ArgumentNullException.ThrowIfNull(level);
         MatchCameras.Build(level, MatchCameraLayout.OverAField(playOffset, introFrom, fieldOfView, IntroSeconds));
+        BurstOutInTheOpening(level);
         if (level.cameraGame is not CameraGameRunAwayHorde camera)
         {
             return;
@@ -65,6 +66,16 @@ public static class RunAwayHordeLevelParts
         camera.targetGroup = group;
         camera.VirtualCameraTyped.Follow = anchor.Transform;
         camera.VirtualCameraTyped.LookAt = ahead.Transform;
+    }
+
+    // Halfway through the opening the pack lunges at the runners' backs, a mark in the middle of the zone's rear edge.
+    private static void BurstOutInTheOpening(LevelRunAwayHorde level)
+    {
+        var mark = new SceneObject("Horde Intro Trigger", level.Transform);
+        mark.SetActive(false);
+        mark.Transform.LocalPosition = new Vector3(0f, 0f, -level.playZoneSize.Z / 2f);
+        mark.AddComponent<HordeIntroTrigger>();
+        level.introduction?.PlayableDirector?.AddCue(IntroSeconds * 0.5f, () => mark.SetActive(true));
     }
 
     // The pack, staggered in a wedge behind the zone's rear edge, running on the spot as the track goes by.
