@@ -38,6 +38,24 @@ public sealed class TrackTests : TrackMatch
         Assert.Equal(4, runner.OnLineIndex);
     }
 
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, -1f)]
+    public void TheHumanSteersSidewaysByTheStickMirroredWhenAsked(bool invert, float side)
+    {
+        Start();
+        var human = Runner(0);
+        human.invertInputHuman = invert;
+        Place(0, 0f, 4f);
+        var from = human.Transform.Position.X;
+
+        Booted.Host.SetLeftStick(new Vector2(1f, 0f));
+        Booted.Host.RunSeconds(0.5f);
+        Booted.Host.SetLeftStick(Vector2.Zero);
+
+        Assert.True((human.Transform.Position.X - from) * side > 0.5f, $"The human went from x {from} to {human.Transform.Position.X}.");
+    }
+
     [Fact]
     public void TwoCratesTouchedAtOnceKnockARunnerBackOnceAndBothBurstThenItComesBack()
     {
