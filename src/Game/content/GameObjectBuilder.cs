@@ -36,6 +36,10 @@ public static class GameObjectBuilder
         fraymark.nicknameNumberPercentage = nicknames.nicknameNumberPercentage;
         fraymark.playerSkins = Authored(assets, PlayerSkinPalette.AssetName, (PlayerSkinPalette p) => p.ToSkins());
 
+        // The rank ladder: the player's place on it is loaded when the game object wakes.
+        new SceneObject("Ranks", obj.Transform).AddComponent<Fraymark.Ranks.RankManager>().ranks =
+            [.. assets.Load<Fraymark.Ranks.RankTable>(Fraymark.Ranks.RankTable.AssetName).ranks];
+
         // Touches reach the game once the module switches the handler on at the game's start.
         new SceneObject("Touch Input", obj.Transform).AddComponent<TouchInputHandler>();
 

@@ -62,6 +62,9 @@ public partial class LevelSceneDefault
         }
 
         progress.Save();
+
+        // Every match played earns experience, a win more; the gain is saved at once.
+        Fraymark.Ranks.RankManager.Instance?.AddXP(endType == EndTypes.Win ? game.Setting.XpWinAtWin : game.Setting.XpWinAtLose);
         EndSequence();
     }
 
