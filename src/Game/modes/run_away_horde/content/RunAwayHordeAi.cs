@@ -32,7 +32,7 @@ public static class RunAwayHordeAi
     {
         new Sequence(AbortType.Both)
         {
-            new ColliderFrontOff { detectionDistance = Shared(DetectionDistance), detectionDuration = 0.6f },
+            new ColliderFrontOff { detectionDistance = Shared(DetectionDistance), detectionDuration = 1.2f },
 
             // In the order of the asset's options: toward the best lanes, to a freer neighbour, to any neighbour.
             new AiChoiceSelector(new SharedAiChoice { Name = Dodge })
