@@ -40,8 +40,9 @@ public sealed partial class GiantMonster
         var position = Transform.Position;
         var closest = players[0];
         var best = float.PositiveInfinity;
-        foreach (var player in players)
+        for (var i = 0; i < players.Count; i++)
         {
+            var player = players[i];
             var distance = Vector3.DistanceSquared(player.Transform.Position, position);
             if (distance < best)
             {
@@ -157,15 +158,13 @@ public sealed partial class GiantMonster
         displacement = (moveDirectionTarget * velocityMax) + Gravity;
         var position = Transform.Position;
         var proposed = position + (displacement * deltaTime);
-        var level = MatchContext.Of(World).LevelAs<LevelSceneDefaultGridGraph>();
-        if (level is LevelDodgeGiantMonster arena)
+        if (arena is not null)
         {
             proposed = arena.KeepInArena(proposed);
-        }
-
-        if (level?.GridGraph is { IsScanned: true } graph)
-        {
-            proposed = graph.NearestPoint(proposed, Setting.LockOnPathNNConstraint);
+            if (arena.GridGraph is { IsScanned: true } graph)
+            {
+                proposed = graph.NearestPoint(proposed, Setting.LockOnPathNNConstraint);
+            }
         }
 
         var move = proposed - position;

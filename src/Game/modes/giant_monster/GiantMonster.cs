@@ -59,6 +59,7 @@ public sealed partial class GiantMonster : PlayPhaseComponent
     private Player? playerEated;
     private int searchCount;
     private int layerMaskTriggerPlayer = ~0;
+    private LevelDodgeGiantMonster? arena;
 
     public enum States
     {
@@ -113,6 +114,9 @@ public sealed partial class GiantMonster : PlayPhaseComponent
     protected override void Start()
     {
         layerMaskTriggerPlayer = 1 << Setting.layerTriggerPlayer;
+
+        // The level is in charge before the monster is switched on, and stays for the whole match.
+        arena = MatchContext.Of(World).LevelAs<LevelDodgeGiantMonster>();
         moveDirectionTarget = Transform.Forward;
         stateMachine = new StateMachineLite<States>(this, States.Disabled);
         line?.SceneObject.SetActive(false);

@@ -67,7 +67,7 @@ public sealed class Monster : PlayPhaseComponent
         candidates.Clear();
         foreach (var pattern in patterns)
         {
-            if (onHuman ? Contains(pattern.OnPatternPlayers, human) : pattern.OnPatternPlayers.Count > 0)
+            if (onHuman ? human is not null && pattern.OnPatternPlayers.Contains(human) : pattern.OnPatternPlayers.Count > 0)
             {
                 candidates.Add(pattern);
             }
@@ -127,19 +127,6 @@ public sealed class Monster : PlayPhaseComponent
             inUpdate = true;
             updatePatternNext = SmartTime.Current + updatePatternEvery;
         }
-    }
-
-    private static bool Contains(IReadOnlyList<Player> players, Player? player)
-    {
-        foreach (var inside in players)
-        {
-            if (ReferenceEquals(inside, player))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private void Finished(Pattern pattern)

@@ -10,7 +10,6 @@ public sealed partial class LevelRunAwayHorde
     private readonly List<ColliderLine> colliderLines = [];
     private readonly List<int> orderedColliderLines = [];
     private readonly List<int> bestColliderLines = [];
-    private Comparison<int>? byFreeDistance;
 
     public int NumberOfLine => numberOfLine;
 
@@ -57,12 +56,12 @@ public sealed partial class LevelRunAwayHorde
         }
 
         // Insertion sort: stable, so equally free lanes keep their order, and it allocates nothing.
-        byFreeDistance ??= (a, b) => colliderLines[b].Closest.CompareTo(colliderLines[a].Closest);
         for (var i = 1; i < orderedColliderLines.Count; i++)
         {
             var lane = orderedColliderLines[i];
+            var free = colliderLines[lane].Closest;
             var j = i - 1;
-            while (j >= 0 && byFreeDistance(orderedColliderLines[j], lane) > 0)
+            while (j >= 0 && colliderLines[orderedColliderLines[j]].Closest < free)
             {
                 orderedColliderLines[j + 1] = orderedColliderLines[j];
                 j--;

@@ -243,8 +243,10 @@ public sealed partial class LevelRunAwayHorde : LevelSceneDefault
     // A runner pushed back past the zone's rear edge is the horde's.
     private void CatchTheFallen()
     {
-        foreach (var player in Players)
+        var players = Players;
+        for (var i = 0; i < players.Count; i++)
         {
+            var player = players[i];
             if (player.PlayerController is { State: PlayerController.States.InLife } controller && controller.Transform.Position.Z < playZoneMinCorner.Z)
             {
                 horde?.Attack(player.Transform.Position);

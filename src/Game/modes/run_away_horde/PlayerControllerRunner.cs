@@ -37,6 +37,7 @@ public sealed class PlayerControllerRunner : PlayerControllerMotion
     private int onLineIndex;
     private float defaultPositionZ;
     private float currentPositionZVelocity;
+    private LevelRunAwayHorde? level;
 
     public int OnLineIndex => onLineIndex;
 
@@ -44,13 +45,12 @@ public sealed class PlayerControllerRunner : PlayerControllerMotion
 
     public float DefaultPositionZ => defaultPositionZ;
 
-    private LevelRunAwayHorde? Level => MatchContext.Of(World).LevelAs<LevelRunAwayHorde>();
-
     public override void OnPlayStart()
     {
         base.OnPlayStart();
         layerMaskTriggerEnvironment = 1 << Game.Instance!.Setting.layerTriggerEnvironment;
         defaultPositionZ = Transform.Position.Z;
+        level = MatchContext.Of(World).LevelAs<LevelRunAwayHorde>();
     }
 
     public override void InLifeFixedUpdate()
@@ -64,10 +64,9 @@ public sealed class PlayerControllerRunner : PlayerControllerMotion
             SetAIMoveVelocityTarget(1f);
         }
 
-        var level = Level;
         if (!inCollision)
         {
-            Run(level, deltaTime);
+            Run(deltaTime);
         }
 
         if (level is not null)
@@ -94,7 +93,7 @@ public sealed class PlayerControllerRunner : PlayerControllerMotion
         }
     }
 
-    private void Run(LevelRunAwayHorde? level, float deltaTime)
+    private void Run(float deltaTime)
     {
         var displacement = SmoothVelocity(deltaTime);
         var position = Transform.Position;

@@ -31,25 +31,12 @@ public sealed class TrexAttacking : Conditional
         var now = SmartTime.Current;
         var me = player.Required;
         var reach = trexDetectionDistance.Value * monster.AttackZoneDistance;
-        if (Contains(monster.InAttackZonePlayers, me)
+        if (monster.InAttackZonePlayers.Contains(me)
             && (me.Transform.Position - monster.Transform.Position).LengthSquared() < reach * reach)
         {
             lastDetection = now;
         }
 
         return lastDetection + underAttackDuration > now ? TaskStatus.Success : TaskStatus.Failure;
-    }
-
-    private static bool Contains(IReadOnlyList<Fraymark.Players.Player> players, Fraymark.Players.Player me)
-    {
-        foreach (var player in players)
-        {
-            if (ReferenceEquals(player, me))
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 }
