@@ -18,7 +18,7 @@ internal static class ArenaLayouts
         ArenaZone.Pad(0f, 7.5f, 2f),
     ];
 
-    /// <summary>The plateau, 26 by 20: a lava seam across the middle, two lanes, a diagonal and five pads.</summary>
+    /// <summary>The plateau, 26 by 20: a lava seam across the middle, two lanes, a diagonal and five pads, none on the starting ring.</summary>
     public static readonly ArenaZone[] Plateau =
     [
         ArenaZone.Strip(-12f, 0f, 12f, 0f, 1.8f),
@@ -29,6 +29,6 @@ internal static class ArenaLayouts
         ArenaZone.Pad(10f, 6f, 2.5f),
         ArenaZone.Pad(-10f, -6f, 2.5f),
         ArenaZone.Pad(10f, -6f, 2.5f),
-        ArenaZone.Pad(0f, 0f, 3f),
+        ArenaZone.Pad(0f, 7.5f, 2.5f),
     ];
 }
