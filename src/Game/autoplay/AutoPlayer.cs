@@ -34,6 +34,9 @@ public sealed class AutoPlayer : Component
             () => Menus?.endGame is { State: Menu.States.Shown, IsOfferingChoice: true },
             () => Menus!.EndGame.ButtonNo()));
         reactions.Add(new Reaction(
+            () => Menus?.newRank is { State: Menu.States.Shown, callback: not null },
+            () => Menus!.NewRank.ButtonClaim()));
+        reactions.Add(new Reaction(
             () => Menus?.rewardedVehicule is { State: Menu.States.Shown },
             () => Menus!.RewardedVehicule.ButtonLoseIt()));
         reactions.Add(new Reaction(

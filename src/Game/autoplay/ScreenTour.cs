@@ -26,6 +26,7 @@ public sealed class ScreenTour : Component
         Match,
         Victory,
         Defeat,
+        NewRank,
     }
 
     public const int TourCoins = 400;
@@ -106,7 +107,7 @@ public sealed class ScreenTour : Component
             case Stops.Shop or Stops.Cashmachine:
                 LevelMenuHome.Instance?.MovePlayerNext();
                 break;
-            case Stops.Match or Stops.Victory or Stops.Defeat:
+            case Stops.Match or Stops.Victory or Stops.Defeat or Stops.NewRank:
                 Menus.Home.ButtonPlay();
                 break;
         }
@@ -128,6 +129,10 @@ public sealed class ScreenTour : Component
                 return Menus.cashmachine is { State: Menu.States.Shown };
             case Stops.Match:
                 return Match is not null;
+            case Stops.NewRank:
+                // A first win pays for the first rank: the tour wins the match and waits for the screen.
+                EndOfMatch();
+                return Menus.newRank is { State: Menu.States.Shown };
             default:
                 return EndOfMatch();
         }

@@ -62,10 +62,7 @@ public partial class LevelSceneDefault
         }
 
         progress.Save();
-
-        // Every match played earns experience, a win more; the gain is saved at once.
-        Fraymark.Ranks.RankManager.Instance?.AddXP(endType == EndTypes.Win ? game.Setting.XpWinAtWin : game.Setting.XpWinAtLose);
-        EndSequence();
+        EndSequence(endType == EndTypes.Win ? game.Setting.XpWinAtWin : game.Setting.XpWinAtLose);
     }
 
     /// <summary>1 for first place, 0 for last: how well the human did against the field.</summary>
@@ -80,7 +77,8 @@ public partial class LevelSceneDefault
         }
     }
 
-    private void EndSequence()
+    /// <summary>The end screen with the rank bar over it, where the match's <paramref name="experience"/> plays.</summary>
+    private void EndSequence(int experience)
     {
         var game = Game.Instance!;
         var menus = MenuManager.Instance!.MenuList;
@@ -91,6 +89,10 @@ public partial class LevelSceneDefault
             var endGame = menus.EndGame;
             endGame.SetContinueCallback(step.Condition());
             endGame.Show(step.Condition());
+
+            // The bar opens on the standing before the match; the gain is saved at once and then plays on it.
+            menus.rank?.Show();
+            Fraymark.Ranks.RankManager.Instance?.AddXP(experience, step.Condition());
         });
         if (game.PlayerProgress.Level == AskNotificationsAtLevel)
         {
@@ -124,6 +126,7 @@ public partial class LevelSceneDefault
         home.AddTaskCondition(step =>
         {
             menus.EndGame.Hide(step.Condition());
+            menus.rank?.Hide(step.Condition());
             menus.InGameCollectible.Hide(step.Condition());
             menus.Background.Show(step.Condition());
             menus.Background.AnimateShowIcon(null, HomeIconSeconds, step.Condition());

@@ -6,7 +6,7 @@ namespace Tundrels.Content.MatchMenus;
 /// <summary>
 /// The screens that frame a match, built under a menu manager's canvas and listed in its menu list:
 /// the loading cover, the title card, the counters, the tutorial hint, the end screen with its
-/// backdrop, the coin wallet and the vehicle offer. Built in drawing order, the cover last, on top.
+/// backdrop, the coin wallet, the vehicle offer, the rank bar and the new-rank screen. Built in drawing order, the cover last, on top.
 /// </summary>
 public static class MatchMenusBuilder
 {
@@ -24,6 +24,8 @@ public static class MatchMenusBuilder
         list.endGame = EndScreenBuilder.Build(root);
         list.walletCoin = WalletCoinBuilder.Build(root);
         list.rewardedVehicule = VehicleOfferBuilder.Build(root);
+        list.rank = Ranks.RankBarBuilder.Build(root);
+        list.newRank = Ranks.NewRankBuilder.Build(root);
         list.background = CoverBuilder.Build(root);
     }
 }

@@ -11,7 +11,8 @@ namespace Menus;
 
 /// <summary>
 /// The home screen on a level point: the level's number and name, PLAY, the settings, and the camp
-/// button, badged when the coins buy an upgrade (with a pointing hand until the first one).
+/// button, badged when the coins buy an upgrade (with a pointing hand until the first one). The rank
+/// bar comes and goes with it.
 /// </summary>
 public class Home : Menu, IBackHandler
 {
@@ -121,6 +122,12 @@ public class Home : Menu, IBackHandler
         MiraboltSDK.Consent.ShowCrossPromoInterstitial(() => manager?.Unblock(false));
     }
 
+    protected override void OnHideStart()
+    {
+        base.OnHideStart();
+        MenuManager.Instance?.MenuList.rank?.Hide();
+    }
+
     private void ShowKeysHintOnce(SmartGame.Saves.PlayerSetting setting)
     {
         if (keysHint is null || setting.KeysHintShown)
@@ -153,6 +160,8 @@ public class Home : Menu, IBackHandler
                 settingsDropdown?.RemoveItem(buttonGdpr);
             }
         }
+
+        MenuManager.Instance?.MenuList.rank?.Show();
 
         // A save that could not be read is told of on the first screen the player can act on.
         MenuManager.Instance?.MenuList.saveNotice?.ShowIfAnyDamaged();
