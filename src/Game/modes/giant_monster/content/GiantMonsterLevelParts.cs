@@ -1,6 +1,7 @@
 using System.Numerics;
 using SmartCameras;
 using SmartGame.Games;
+using Tundrels.Content.Kit;
 using Tundrels.Content.Match;
 using Tundrels.Engine;
 using Tundrels.Engine.Cameras;

@@ -1,26 +1,31 @@
 using Tundrels.Engine.Animation;
-using Tundrels.Levels.DodgeGiantMonsters;
 
-namespace Tundrels.Modes.GiantMonsters.Content;
+namespace Tundrels.Content.Creatures;
 
 /// <summary>
 /// The dinosaur's rig reuses the humanoid bone names: the body is the hips, the tail the spine, the little
 /// arms the arms and the legs the legs, so the engine's animator drives it like any character.
 /// </summary>
-internal static class TrexAnimatorController
+internal static class DinosaurAnimatorController
 {
+    /// <summary>Blends standing into running, 0 to 1.</summary>
+    public const string SpeedParameter = "Speed";
+
+    /// <summary>Plays the bite once.</summary>
+    public const string EatTrigger = "Eat";
+
     public static AnimatorController Create()
     {
         var controller = new AnimatorController();
-        controller.AddState(new AnimatorState("Move", new BlendMotion(GiantMonsterVisual.SpeedParameter).Add(0f, new TrexIdleMotion()).Add(1f, new TrexRunMotion())));
-        controller.AddState(new AnimatorState("Eat", new TrexEatMotion()) { Length = 1f, Next = "Move", ExitDuration = 0.2f });
-        controller.AddAnyStateTransition("Eat", 0.08f, TransitionCondition.Trigger(EatingMonsterVisual.EatTrigger));
+        controller.AddState(new AnimatorState("Move", new BlendMotion(SpeedParameter).Add(0f, new DinosaurIdleMotion()).Add(1f, new DinosaurRunMotion())));
+        controller.AddState(new AnimatorState("Eat", new DinosaurEatMotion()) { Length = 1f, Next = "Move", ExitDuration = 0.2f });
+        controller.AddAnyStateTransition("Eat", 0.08f, TransitionCondition.Trigger(EatTrigger));
         return controller;
     }
 }
 
 /// <summary>Standing: the tail sweeps slowly, the head sways and the little arms twitch.</summary>
-internal sealed class TrexIdleMotion : Motion
+internal sealed class DinosaurIdleMotion : Motion
 {
     public override float CycleRate(AnimatorParameters parameters) => 0.35f;
 
@@ -36,7 +41,7 @@ internal sealed class TrexIdleMotion : Motion
 }
 
 /// <summary>The charge: long strides, the body low and bobbing, the tail out straight behind and the head thrust forward.</summary>
-internal sealed class TrexRunMotion : Motion
+internal sealed class DinosaurRunMotion : Motion
 {
     public override float CycleRate(AnimatorParameters parameters) => 1.8f;
 
@@ -56,7 +61,7 @@ internal sealed class TrexRunMotion : Motion
 }
 
 /// <summary>The bite: down at the ground, a snap, and the head thrown back with the catch.</summary>
-internal sealed class TrexEatMotion : Motion
+internal sealed class DinosaurEatMotion : Motion
 {
     public override void Sample(MotionContext context, Pose pose)
     {

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Tundrels.Content.Kit;
 using Tundrels.Engine;
 
-namespace Tundrels.Modes.GiantMonsters.Content;
+namespace Tundrels.Content.Kit;
 
 /// <summary>
 /// Builds a monster model bone by bone under humanoid bone names, so the engine's animator poses it, and
