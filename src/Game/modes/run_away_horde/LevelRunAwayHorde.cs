@@ -42,13 +42,11 @@ public sealed partial class LevelRunAwayHorde : LevelSceneDefault
     public float distanceRaycast = 20f;
 
     private readonly List<Transform> runnerObjectTransforms = [];
-    private readonly List<Transform> instanciatedGrounds = [];
     private readonly List<Collectible> collectibleToSpawns = [];
     private readonly List<Transform> row = [];
     private Vector3 playZoneMinCorner;
     private Vector3 playZoneMaxCorner;
-    private Vector3 groundSizeVector;
-    private SceneObject? groundContainer;
+    private GroundStrip? ground;
     private bool groundMove = true;
     private float nextSpawn = float.NegativeInfinity;
 
@@ -62,7 +60,7 @@ public sealed partial class LevelRunAwayHorde : LevelSceneDefault
 
     public IReadOnlyList<Transform> RunnerObjectTransforms => runnerObjectTransforms;
 
-    public IReadOnlyList<Transform> Grounds => instanciatedGrounds;
+    public IReadOnlyList<Transform> Grounds => ground?.Tiles ?? [];
 
     public IReadOnlyList<Collectible> CollectibleToSpawns => collectibleToSpawns;
 
@@ -118,7 +116,7 @@ public sealed partial class LevelRunAwayHorde : LevelSceneDefault
         base.Load_End();
         playZoneMinCorner = playZoneCenter - (playZoneSize / 2f);
         playZoneMaxCorner = playZoneCenter + (playZoneSize / 2f);
-        LayGround();
+        ground = new GroundStrip(Transform, grounds, groundSize, groundSpawnAt, groundUnSpawnAt, groundUnSpawnAt + groundSize);
         PlaceSensors();
     }
 
@@ -155,50 +153,10 @@ public sealed partial class LevelRunAwayHorde : LevelSceneDefault
     // The ground scrolls in every state until play ends, the intro included.
     protected override void FixedUpdate()
     {
-        if (!groundMove || groundContainer is null)
+        if (groundMove)
         {
-            return;
+            ground?.Scroll(moveSpeed * SmartTime.DeltaFixed);
         }
-
-        var step = new Vector3(0f, 0f, -moveSpeed * SmartTime.DeltaFixed);
-        for (var i = instanciatedGrounds.Count - 1; i >= 0; i--)
-        {
-            var tile = instanciatedGrounds[i];
-            tile.Position += step;
-            if (tile.Position.Z <= groundUnSpawnAt)
-            {
-                var at = tile.Position + groundSizeVector;
-                World.Destroy(tile.SceneObject);
-                instanciatedGrounds[i] = GroundTile(at);
-            }
-        }
-    }
-
-    private void LayGround()
-    {
-        groundContainer = new SceneObject("GroundContainer", Transform);
-        if (grounds.Count == 0)
-        {
-            return;
-        }
-
-        var tiles = (int)MathF.Ceiling((groundSpawnAt - groundUnSpawnAt) / groundSize);
-        for (var i = 0; i < tiles; i++)
-        {
-            instanciatedGrounds.Add(GroundTile(new Vector3(0f, 0f, groundUnSpawnAt + groundSize + (i * groundSize))));
-        }
-
-        groundSizeVector = new Vector3(0f, 0f, tiles * groundSize);
-    }
-
-    private Transform GroundTile(Vector3 at)
-    {
-        var template = grounds[World.Random.Range(0, grounds.Count)];
-        var tile = World.Instantiate(template.SceneObject, groundContainer!.Transform).Transform;
-        tile.Position = at;
-        tile.LocalRotation = Quaternion.Identity;
-        tile.LocalScale = Vector3.One;
-        return tile;
     }
 
     private void SpawnRow()
