@@ -3,7 +3,7 @@ using Tundrels.Modes;
 
 namespace Tundrels.Autoplay;
 
-/// <summary>Gives the human of the current match to its mode's autoplay, which steers like the opponents do.</summary>
+/// <summary>Gives the human of the current match to its mode's autoplay, which steers like the opponents do; a bonus level to its own.</summary>
 internal static class HumanSteering
 {
     /// <summary>A strong opponent's skill, so the soak runs see long matches and wins.</summary>
@@ -14,6 +14,10 @@ internal static class HumanSteering
         if (LevelSceneDefault.Instance is { Players: [var human, ..] } match && HazardModes.OfLevel(match) is { } mode)
         {
             mode.AutoplayHuman(human, HumanSkill);
+        }
+        else if (LevelSceneBonus.Instance is { } bonus && HazardModes.OfLevel(bonus) is { } bonusMode)
+        {
+            bonusMode.AutoplayBonus(bonus);
         }
     }
 }

@@ -78,7 +78,7 @@ public static class FloatingMenuBuilder
         // The tail's ink goes under the bubble and its white over the bubble's outline, so the two join without a seam.
         Diamond(view, "Tail Outline", tailCentre, tail, Ink);
         var body = view.CreateChild("Bubble");
-        Pin(body, new Vector2(0.5f, 0.5f), new Vector2(0f, tailCentre.Y + 85f), new Vector2(460f, 170f));
+        Pin(body, new Vector2(0.5f, 0.5f), new Vector2(0f, tailCentre.Y + 65f), new Vector2(340f, 130f));
         var image = body.SceneObject.AddComponent<Image>();
         image.CornerRadius = 24f;
         image.OutlineWidth = 5f;
@@ -89,12 +89,12 @@ public static class FloatingMenuBuilder
         Diamond(view, "Tail", tailCentre, tail - 10f, Color.White);
 
         var text = body.CreateChild("Text");
-        text.FillParent(22f);
+        text.FillParent(18f);
         var label = text.SceneObject.AddComponent<Label>();
         label.Color = Ink;
-        label.FontSize = 46f;
+        label.FontSize = 60f;
 
-        // Centred lines would shift sideways with every letter typed.
+        // Shouts are short: big words in a small bubble. Centred lines would shift sideways with every letter typed.
         label.Alignment = TextAlignment.Left;
         label.AutoShrink = true;
         label.MinFontSize = 24f;

@@ -121,6 +121,16 @@ public sealed class TundrelGameModule : GameModule<TundrelGameModule>
             character?.LookCamera(0f);
         }, unscaled: true);
 
+    /// <summary>Back on the point of the level just played, standing still, before it walks on to the next one.</summary>
+    public static void PresentCharacterBackFromLevel()
+    {
+        var character = LevelMenuHome.Instance?.ProgressionController.CharacterVisual;
+        character?.Show();
+        character?.Spawn();
+        character?.SetIdleMode();
+        character?.LookNone(0.1f);
+    }
+
     private static void AskConsent(PlayerProgress progress, Action done)
     {
         var manager = MenuManager.Instance;

@@ -132,7 +132,7 @@ public partial class LevelSceneDefault
             menus.Background.AnimateShowIcon(null, HomeIconSeconds, step.Condition());
         });
         home.AddTaskCondition(step => game.UnloadLevel(step.Condition()));
-        home.AddTaskCondition(step => TundrelGameModule.Instance!.LoadMenuHome(Math.Max(0, progress.Level - 1), false, step.Condition(), PresentCharacterAtHome));
+        home.AddTaskCondition(step => TundrelGameModule.Instance!.LoadMenuHome(Math.Max(0, progress.Level - 1), false, step.Condition(), TundrelGameModule.PresentCharacterBackFromLevel));
         home.AddWait(WalkHomeAfterSeconds);
         home.AddTaskCondition(step =>
         {
@@ -144,15 +144,5 @@ public partial class LevelSceneDefault
                 .Send();
         });
         home.Start();
-    }
-
-    // Back on the point of the match just played, standing still, before it walks on to the next one.
-    private static void PresentCharacterAtHome()
-    {
-        var character = LevelMenuHome.Instance?.ProgressionController.CharacterVisual;
-        character?.Show();
-        character?.Spawn();
-        character?.SetIdleMode();
-        character?.LookNone(0.1f);
     }
 }

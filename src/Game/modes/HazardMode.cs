@@ -56,6 +56,11 @@ public abstract class HazardMode
         controller.BehaviorTree?.SetVariable(Fraymark.Players.AiBrain.PlayerVariable, human);
     }
 
+    /// <summary>Autoplay takes over a bonus level of this mode: nothing for a mode without one.</summary>
+    public virtual void AutoplayBonus(Tundrels.Levels.LevelSceneBonus level)
+    {
+    }
+
     /// <summary>The play camera, standing at <paramref name="position"/> and looking at <paramref name="lookAt"/>.</summary>
     public abstract ManagedVirtualCamera CreateGameCamera(string name, Vector3 position, Vector3 lookAt, float fieldOfView);
 }

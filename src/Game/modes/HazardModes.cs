@@ -13,6 +13,7 @@ public static class HazardModes
         new GiantMonsters.GiantMonsterMode(),
         new MonsterAttack.MonsterAttackMode(),
         new RunAwayHorde.RunAwayHordeMode(),
+        new BonusMonster.BonusMonsterMode(),
         new PracticeMode(),
         new PracticeFieldMode(),
     ];

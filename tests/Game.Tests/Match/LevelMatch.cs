@@ -31,6 +31,8 @@ public abstract class LevelMatch : IDisposable
     }
 
     /// <param name="beforeBoot">Sets launch options or services on the new world, as the command line would.</param>
+    protected string DataDirectory => dataDirectory;
+
     protected void Boot(int seed = 1, Action<World>? beforeBoot = null) => booted = new BootedGame(dataDirectory, seed, beforeBoot);
 
     /// <summary>Makes <paramref name="level"/> the only level the home island offers.</summary>

@@ -1,0 +1,41 @@
+using System.Numerics;
+using SmartCameras;
+using Tundrels.Cameras;
+using Tundrels.Content.Match;
+using Tundrels.Engine;
+using Tundrels.Engine.Assets;
+using Tundrels.Levels;
+using Tundrels.Levels.BonusMonsters;
+using Tundrels.Modes.BonusMonster.Content;
+
+namespace Tundrels.Modes.BonusMonster;
+
+/// <summary>The bonus level: the player is the dinosaur for once, and eats the people running from it.</summary>
+public sealed class BonusMonsterMode : HazardMode
+{
+    public override string Name => "bonus_monster";
+
+    public override IReadOnlyDictionary<string, Action<Scene>> Scenes { get; } = new Dictionary<string, Action<Scene>>(StringComparer.Ordinal)
+    {
+        [TownScene.Name] = TownScene.Build,
+    };
+
+    public override Type LevelType => typeof(LevelBonusMonster);
+
+    public override Type ControllerType => typeof(PlayerControllerMonster);
+
+    public override Type TuningType => typeof(BonusMonsterTuning);
+
+    public override object LoadTuning(AssetDatabase assets, string levelAsset) => BonusMonsterTuning.Of(assets, levelAsset);
+
+    public override void AutoplayBonus(LevelSceneBonus level)
+    {
+        if (level is LevelBonusMonster bonus && bonus.GetComponentInChildren<PlayerControllerMonster>() is { AutoPilot: null } monster)
+        {
+            monster.AutoPilot = () => MonsterAutopilot.Steer(bonus, monster);
+        }
+    }
+
+    public override ManagedVirtualCamera CreateGameCamera(string name, Vector3 position, Vector3 lookAt, float fieldOfView) =>
+        MatchCameras.Create<CameraGameBonusMonster>(name, position, lookAt, fieldOfView);
+}

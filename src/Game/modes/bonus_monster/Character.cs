@@ -1,0 +1,114 @@
+using Menus.Floatings;
+using MiraboltTools.Menus;
+using Tundrels.Engine;
+using Tundrels.Engine.Animation;
+using Tundrels.Engine.Particles;
+using Tundrels.Engine.Rendering;
+using Range = Utils.Range;
+
+namespace Tundrels.Levels.BonusMonsters;
+
+/// <summary>
+/// One of the people fleeing the dinosaur. Some shout something in a speech bubble as they run; once
+/// caught, it stops on the player-trigger layer, flails, and shrinks away in a puff.
+/// </summary>
+public sealed class Character : Component
+{
+    public const string SpeedParameter = "Speed";
+    public const string KilledTrigger = "Killed";
+
+    public Animator? animator;
+    public SceneObject? trigger;
+    public Transform? visual;
+    public ParticleSystem? deathParticle;
+    public Transform? bubbleTransform;
+    public float bubbleDisplayPercent = 0.25f;
+    public Range bubbleDisplayDelayRange = new(0.5f, 1f);
+    public Range bubbleDisplayDurationRange = new(1f, 2f);
+    public Range bubbleDisplayAutoHideRange = new(1f, 2f);
+    public List<string> bubbleTexts = [];
+    public FloatingBubble? floatingBubble;
+
+    private Tween? bubbleDelay;
+
+    public bool IsEaten { get; private set; }
+
+    /// <summary>
+    /// Caught: off the trigger layer and out of the level's list at once; after <paramref name="duration"/>
+    /// it stops running, puffs and shrinks away over the rest of the bite, then is gone.
+    /// </summary>
+    public void Eat(float delay, float duration)
+    {
+        IsEaten = true;
+        trigger?.SetActive(false);
+        animator?.SetTrigger(KilledTrigger);
+        (LevelSceneBonus.Instance as LevelBonusMonster)?.RemoveCharacter(this);
+        HideBubble();
+        World.Tweens.DelayedCall(duration, () =>
+        {
+            animator?.SetFloat(SpeedParameter, 0f);
+            deathParticle?.Play();
+            var shrink = visual ?? Transform;
+            shrink.TweenScale(0f, Math.Max(0.01f, duration - delay))
+                .SetEase(Ease.InBack)
+                .OnComplete(() => World.Destroy(SceneObject));
+        }).SetTarget(this);
+    }
+
+    protected override void OnEnable()
+    {
+        animator?.SetFloat(SpeedParameter, 1f);
+        var random = World.Random;
+        if (bubbleTexts.Count == 0 || random.NextFloat() >= bubbleDisplayPercent)
+        {
+            return;
+        }
+
+        bubbleDelay = World.Tweens.DelayedCall(bubbleDisplayDelayRange.Random(), ShowBubble).SetTarget(this);
+    }
+
+    protected override void OnDisable()
+    {
+        bubbleDelay?.Kill();
+        bubbleDelay = null;
+    }
+
+    protected override void OnDestroy()
+    {
+        World.Tweens.Kill(this);
+        HideBubble();
+    }
+
+    private void ShowBubble()
+    {
+        bubbleDelay = null;
+        if (IsEaten || MenuManager.Instance?.MenuList.floating is not { } layer || Camera.Main is not { } camera)
+        {
+            return;
+        }
+
+        var random = World.Random;
+        floatingBubble = layer.GetFloatingBubble();
+        floatingBubble.Transform.SetAsFirstSibling();
+        floatingBubble.Show(
+            bubbleTransform ?? Transform,
+            camera,
+            bubbleTexts[random.Range(0, bubbleTexts.Count)],
+            bubbleDisplayDurationRange.Random(),
+            1f,
+            bubbleDisplayAutoHideRange.Random(),
+            null,
+            FloatingBubble.BubbleTypes.Middle);
+    }
+
+    private void HideBubble()
+    {
+        // A bubble that hid by itself may already be over someone else.
+        if (floatingBubble is { } bubble && bubble.target == (bubbleTransform ?? Transform))
+        {
+            bubble.Hide();
+        }
+
+        floatingBubble = null;
+    }
+}

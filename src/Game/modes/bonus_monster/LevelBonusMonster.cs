@@ -1,0 +1,153 @@
+using System.Numerics;
+using SmartKiln;
+using Tundrels.Engine;
+using Range = Utils.Range;
+
+namespace Tundrels.Levels.BonusMonsters;
+
+/// <summary>
+/// The bonus dinosaur level: the dinosaur runs on the spot at the rear of a play zone while the ground
+/// scrolls under it and people come running the other way, more and more often as the play time goes;
+/// the player steers it across to eat them. Once the time is up no one new comes, and the level ends
+/// when the last one has been eaten or has run past.
+/// </summary>
+public sealed class LevelBonusMonster : LevelSceneBonus
+{
+    public Vector3 playZoneCenter;
+    public Vector3 playZoneSize;
+    public float spawnAt = 50f;
+    public float unSpawnAt = -25f;
+    public float characterSpeed = 10f;
+    public float moveSpeed = 10f;
+    public List<Transform> characters = [];
+    public float spawnRangePercent = 0.75f;
+
+    /// <summary>Seconds between people: drawn between the two ranges' values at the play-time fraction.</summary>
+    public Range spawnEveryRangeMin = new(2f, 0.5f);
+    public Range spawnEveryRangeMax = new(4f, 1f);
+    public List<Transform> grounds = [];
+    public bool groundMove = true;
+    public float groundSize = 25f;
+    public float groundSpawnAt = 50f;
+    public float groundUnSpawnAt = -25f;
+
+    /// <summary>The level's own counters and result card.</summary>
+    public BonusHud? hud;
+
+    private readonly List<Transform> instanciatedCharacters = [];
+    private Vector3 playZoneMinCorner;
+    private Vector3 playZoneMaxCorner;
+    private float nextSpawn = float.NegativeInfinity;
+    private GroundStrip? ground;
+    private BonusRecord? record;
+
+    public Vector3 PlayZoneMinCorner => playZoneMinCorner;
+
+    public Vector3 PlayZoneMaxCorner => playZoneMaxCorner;
+
+    public float MoveSpeed => moveSpeed;
+
+    /// <summary>People on the field, running toward the dinosaur.</summary>
+    public IReadOnlyList<Transform> InstanciatedCharacters => instanciatedCharacters;
+
+    public IReadOnlyList<Transform> Grounds => ground?.Tiles ?? [];
+
+    public int EatenCount { get; private set; }
+
+    protected override bool IsFieldClear => instanciatedCharacters.Count == 0;
+
+    /// <summary>The bounds the seconds to the next person are drawn between, at play-time fraction <paramref name="p"/>.</summary>
+    public (float Min, float Max) SpawnEvery(float p) => (spawnEveryRangeMin.Lerp(p), spawnEveryRangeMax.Lerp(p));
+
+    /// <summary>How far across the zone <paramref name="x"/> lies, 0 at its left edge and 1 at its right.</summary>
+    public float PercentOnPlayZone(float x) => playZoneSize.X == 0f ? 0f : Math.Clamp((x - playZoneMinCorner.X) / playZoneSize.X, 0f, 1f);
+
+    /// <summary>Takes a person off the moving list: it is being eaten.</summary>
+    public void RemoveCharacter(Character character)
+    {
+        ArgumentNullException.ThrowIfNull(character);
+        if (instanciatedCharacters.Remove(character.Transform))
+        {
+            EatenCount++;
+            hud?.ShowEaten(EatenCount);
+        }
+    }
+
+    protected override void Load_End()
+    {
+        base.Load_End();
+        playZoneMinCorner = playZoneCenter - (playZoneSize / 2f);
+        playZoneMaxCorner = playZoneCenter + (playZoneSize / 2f);
+        ground = new GroundStrip(Transform, grounds, groundSize, groundSpawnAt, groundUnSpawnAt, groundUnSpawnAt + (2f * groundSize));
+        record = BonusRecord.Create(BonusRecord.RecordName);
+        record.Load();
+        hud?.ShowBest(record.BestEaten);
+        hud?.ShowEaten(0);
+    }
+
+    /// <summary>A new best is saved before the card shows it.</summary>
+    protected override void ShowResult(Action done)
+    {
+        var best = record ?? throw new InvalidOperationException("The bonus level ended before it loaded.");
+        var isNewBest = best.Offer(EatenCount);
+        if (isNewBest)
+        {
+            best.Save();
+        }
+
+        if (hud is null)
+        {
+            done();
+            return;
+        }
+
+        hud.ShowResult(EatenCount, best.BestEaten, isNewBest, done);
+    }
+
+    protected override void Play_FixedUpdate()
+    {
+        base.Play_FixedUpdate();
+        var deltaTime = SmartTime.DeltaFixed;
+        if (groundMove)
+        {
+            ground?.Scroll(moveSpeed * deltaTime);
+        }
+
+        var drift = new Vector3(0f, 0f, (characterSpeed - moveSpeed) * deltaTime);
+        for (var i = instanciatedCharacters.Count - 1; i >= 0; i--)
+        {
+            var person = instanciatedCharacters[i];
+            person.Position += drift;
+            if (person.Position.Z <= unSpawnAt)
+            {
+                instanciatedCharacters.RemoveAt(i);
+                World.Destroy(person.SceneObject);
+            }
+        }
+
+        if (nextSpawn <= SmartTime.Current && PlayTimePercent < 1f)
+        {
+            Spawn();
+        }
+    }
+
+    private void Spawn()
+    {
+        var random = World.Random;
+        var (min, max) = SpawnEvery(PlayTimePercent);
+        nextSpawn = SmartTime.Current + random.Range(min, max);
+        if (characters.Count == 0)
+        {
+            return;
+        }
+
+        var template = characters[random.Range(0, characters.Count)];
+        var x = random.Range(spawnRangePercent * playZoneMinCorner.X, spawnRangePercent * playZoneMaxCorner.X);
+        var person = World.Instantiate(template.SceneObject, Transform).Transform;
+        person.SceneObject.SetActive(true);
+        person.LocalPosition = new Vector3(x, 0f, spawnAt);
+        person.LocalRotation = Quaternion.Identity;
+        person.LocalScale = Vector3.One;
+        instanciatedCharacters.Add(person);
+    }
+}
