@@ -130,8 +130,12 @@ public sealed class ScreenTour : Component
             case Stops.Match:
                 return Match is not null;
             case Stops.NewRank:
-                // A first win pays for the first rank: the tour wins the match and waits for the screen.
-                EndOfMatch();
+                // A first win pays for the first rank: the tour wins, takes the plain reward and waits for the screen.
+                if (EndOfMatch() && Menus.endGame is { IsOfferingChoice: true } end)
+                {
+                    end.ButtonNo();
+                }
+
                 return Menus.newRank is { State: Menu.States.Shown };
             default:
                 return EndOfMatch();

@@ -77,7 +77,7 @@ public partial class LevelSceneDefault
         }
     }
 
-    /// <summary>The end screen with the rank bar over it, where the match's <paramref name="experience"/> plays.</summary>
+    /// <summary>The end screen with the rank bar over it, where the match's <paramref name="experience"/> plays once the reward is taken.</summary>
     private void EndSequence(int experience)
     {
         var game = Game.Instance!;
@@ -89,11 +89,12 @@ public partial class LevelSceneDefault
             var endGame = menus.EndGame;
             endGame.SetContinueCallback(step.Condition());
             endGame.Show(step.Condition());
-
-            // The bar opens on the standing before the match; the gain is saved at once and then plays on it.
             menus.rank?.Show();
-            Fraymark.Ranks.RankManager.Instance?.AddXP(experience, step.Condition());
         });
+
+        // Once the player has taken the reward, the match's experience is saved with the rest of its
+        // results and flies into the bar, each rank it climbs announced before the way home.
+        queue.AddTaskCondition(step => Fraymark.Ranks.RankManager.Instance!.AddXP(experience, step.Condition()));
         if (game.PlayerProgress.Level == AskNotificationsAtLevel)
         {
             queue.AddTask(() => MiraboltTools.Notifications.EasyLocalNotification.Instance?.RequestAuthorization());

@@ -2,6 +2,7 @@ using System.Numerics;
 using SmartCameras;
 using Tundrels.Engine;
 using Tundrels.Engine.Assets;
+using Tundrels.Engine.Rendering;
 
 namespace Tundrels.Modes;
 
@@ -55,6 +56,12 @@ public abstract class HazardMode
         controller.SetAiLevel(skill);
         controller.BehaviorTree?.SetVariable(Fraymark.Players.AiBrain.PlayerVariable, human);
     }
+
+    /// <summary>
+    /// The emblem on the flags of its level points on the home island, painted once when first shown;
+    /// null for the plain flag.
+    /// </summary>
+    public virtual Texture2D? PaintEmblem() => null;
 
     /// <summary>Autoplay takes over a bonus level of this mode: nothing for a mode without one.</summary>
     public virtual void AutoplayBonus(Tundrels.Levels.LevelSceneBonus level)

@@ -18,7 +18,7 @@ public sealed class HomeAfterMatchTests : MatchWorld
         Booted.Host.RunSeconds(4f);
         Screens.EndGame.ButtonNo();
 
-        Assert.True(Booted.Host.RunUntil(() => LevelMenuHome.Instance?.ProgressionController.ProgressionPoint is not null, 60 * 30), "The island never came back.");
+        Assert.True(Booted.Host.RunUntil(() => AnswerNewRank() && LevelMenuHome.Instance?.ProgressionController.ProgressionPoint is not null, 60 * 30), "The island never came back.");
         var home = LevelMenuHome.Instance!;
         var points = home.ProgressionPoints.ToList();
         var count = points.Count;

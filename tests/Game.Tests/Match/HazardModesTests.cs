@@ -18,6 +18,13 @@ public sealed class HazardModesTests
         Assert.All(HazardModes.All, mode =>
         {
             Assert.NotEmpty(mode.Scenes);
+            // A match mode gives its participants a player controller; a bonus mode the human its own steering.
+            if (mode.LevelType.IsSubclassOf(typeof(LevelSceneBonus)))
+            {
+                Assert.True(mode.ControllerType.IsSubclassOf(typeof(Tundrels.Engine.Component)), $"{mode.Name}: {mode.ControllerType.Name} is no component.");
+                return;
+            }
+
             Assert.True(mode.LevelType.IsSubclassOf(typeof(LevelSceneDefault)), $"{mode.Name}: {mode.LevelType.Name} is no match level.");
             Assert.True(typeof(Fraymark.Players.PlayerController).IsAssignableFrom(mode.ControllerType), $"{mode.Name}: {mode.ControllerType.Name} is no player controller.");
         });

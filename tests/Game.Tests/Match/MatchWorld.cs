@@ -71,8 +71,19 @@ public abstract class MatchWorld : IDisposable
     /// <summary>Runs until the home screen offers PLAY, and presses it.</summary>
     protected void PressPlayAtHome()
     {
-        Assert.True(Booted.Host.RunUntil(() => Screens.home?.State == Menu.States.Shown, 60 * 30), "The home screen never came.");
+        Assert.True(Booted.Host.RunUntil(() => AnswerNewRank() && Screens.home?.State == Menu.States.Shown, 60 * 30), "The home screen never came.");
         Screens.Home.ButtonPlay();
+    }
+
+    /// <summary>Carries on from a new-rank screen (a first win climbs a rank) as a player would; true, to chain in a wait.</summary>
+    protected static bool AnswerNewRank()
+    {
+        if (Screens.newRank is { State: Menu.States.Shown, callback: not null } screen)
+        {
+            screen.ButtonClaim();
+        }
+
+        return true;
     }
 
     /// <summary>Runs until the end screen offers its buttons, then says no thanks and runs until the next match is in play.</summary>

@@ -16,7 +16,12 @@ public sealed class MatchExperienceTests : LevelMatch
         PressPlay();
         RunUntilPlay();
         var end = RunUntilDecided();
-        Booted.Host.RunFrames(5);
+
+        // The experience is saved with the match's results, once the player has taken the reward.
+        var menus = MiraboltTools.Menus.MenuManager.Instance!.MenuList;
+        Assert.True(Booted.Host.RunUntil(() => menus.EndGame.IsOfferingChoice, 60 * 20), "The end screen never offered its reward.");
+        menus.EndGame.ButtonNo();
+        Assert.True(Booted.Host.RunUntil(() => menus.home?.State == MiraboltTools.Menus.Menu.States.Shown, 60 * 30), "The way home never ended.");
 
         var setting = Booted.Game.Setting;
         var earned = end == LevelSceneDefault.EndTypes.Win ? setting.XpWinAtWin : setting.XpWinAtLose;

@@ -11,7 +11,7 @@ using Tundrels.Levels.MenuHomes.ProgressionPointModules.Cashmachines;
 namespace Tundrels.Content.HomePoints;
 
 /// <summary>
-/// What the home path's points carry: a level's disc with its little flag, a red cash machine and a
+/// What the home path's points carry: a level's disc with its flag showing the level's kind, a red cash machine and a
 /// striped shop stand, the stalls each with the camera view that frames them from the path. The cash
 /// machine spins the reel of its screen, so its template is tied to that screen.
 /// </summary>
@@ -55,8 +55,18 @@ public static class HomePointTemplates
         var module = root.AddComponent<ProgressionPointModuleLevel>();
         SceneShapes.Part(root.Transform, "Disc", Primitives.Cylinder(0.7f, 0.08f, 28), "#FFF8E7", new Vector3(0f, 0.15f, 0f), Vector3.One);
         SceneShapes.Part(root.Transform, "Rim", Primitives.Cylinder(0.82f, 0.06f, 28), "#FF8A3D", new Vector3(0f, 0.13f, 0f), Vector3.One);
-        SceneShapes.Part(root.Transform, "Pole", Primitives.Cylinder(0.04f, 1.3f, 8), "#1B3A4B", new Vector3(0.95f, 0.65f, 0f), Vector3.One);
-        SceneShapes.Part(root.Transform, "Flag", Primitives.Cube(1f), "#FF5E5B", new Vector3(1.18f, 1.12f, 0f), new Vector3(0.45f, 0.3f, 0.04f));
+        SceneShapes.Part(root.Transform, "Pole", Primitives.Cylinder(0.04f, 1.5f, 8), "#1B3A4B", new Vector3(0.95f, 0.75f, 0f), Vector3.One);
+
+        // A square banner showing the level's kind from either side; the level sets its emblem.
+        var flag = SceneShapes.Part(root.Transform, "Flag", Primitives.Cube(1f), "#FF5E5B", new Vector3(1.27f, 1.22f, 0f), new Vector3(0.6f, 0.56f, 0.03f));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var face = SceneShapes.Part(flag.Transform, "Emblem", Primitives.Plane(1f, 1f), "#FFFFFF", new Vector3(0f, 0f, side * 0.51f), Vector3.One);
+            face.Transform.LocalRotation = Tundrels.Engine.Mathematics.Rotations.Euler(side * -90f, side < 0f ? 0f : 180f, 0f);
+            face.SetActive(false);
+            module.emblemFaces.Add(face.GetComponent<MeshRenderer>()!);
+        }
+
         return module;
     }
 

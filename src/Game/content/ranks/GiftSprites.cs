@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tundrels.Content.Kit;
 using Tundrels.Engine.Rendering;
 using Tundrels.Engine.UI;
 
@@ -7,24 +8,24 @@ namespace Tundrels.Content.Ranks;
 /// <summary>The gift pictures of the rank ladder, by the names the rank table uses; each is painted once, when first shown.</summary>
 public static class GiftSprites
 {
-    private static readonly Dictionary<string, Func<GiftPainter>> Pictures = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Func<IconPainter>> Pictures = new(StringComparer.Ordinal)
     {
-        ["star"] = () => new GiftPainter().Star(C(128, 124), 112, 50, 5, Hex("#FFC93C")).Star(C(128, 124), 52, 24, 5, Hex("#FFE9A3")),
+        ["star"] = () => new IconPainter().Star(C(128, 124), 112, 50, 5, Hex("#FFC93C")).Star(C(128, 124), 52, 24, 5, Hex("#FFE9A3")),
         ["medal"] = Medal,
         ["shield"] = Shield,
         ["crown"] = Crown,
         ["trophy"] = Trophy,
         ["gem"] = Gem,
         ["key"] = Key,
-        ["egg"] = () => new GiftPainter().Ellipse(C(128, 120), new Vector2(82, 106), Hex("#FFF1D6")).Circle(C(100, 150), 16, Hex("#7BC96F")).Circle(C(150, 100), 20, Hex("#7BC96F")).Circle(C(150, 170), 11, Hex("#7BC96F")),
-        ["orb"] = () => new GiftPainter().Circle(C(128, 128), 104, Hex("#8A6CF0")).Circle(C(128, 128), 66, Hex("#B8A4FF")).Circle(C(96, 164), 22, Hex("#FFFFFF")),
-        ["bolt"] = () => new GiftPainter().Polygon(Hex("#FFC93C"), C(150, 244), C(60, 118), C(118, 118), C(92, 12), C(198, 146), C(138, 146)),
-        ["heart"] = () => new GiftPainter().Circle(C(86, 160), 62, Hex("#FF6B6B")).Circle(C(170, 160), 62, Hex("#FF6B6B")).Polygon(Hex("#FF6B6B"), C(30, 140), C(226, 140), C(128, 24)).Circle(C(76, 176), 18, Hex("#FFB3B3")),
-        ["present"] = () => new GiftPainter().Box(C(128, 96), new Vector2(96, 76), 12, Hex("#FF6B6B")).Box(C(128, 182), new Vector2(108, 24), 10, Hex("#FF8F8F")).Box(C(128, 118), new Vector2(18, 100), 4, Hex("#FFC93C")).Circle(C(100, 222), 26, Hex("#FFC93C")).Circle(C(156, 222), 26, Hex("#FFC93C")),
-        ["flag"] = () => new GiftPainter().Box(C(62, 128), new Vector2(10, 116), 6, Hex("#9AA5B1")).Polygon(Hex("#3FA7F5"), C(72, 236), C(232, 196), C(72, 140)).Circle(C(62, 240), 14, Hex("#FFC93C")),
+        ["egg"] = () => new IconPainter().Ellipse(C(128, 120), new Vector2(82, 106), Hex("#FFF1D6")).Circle(C(100, 150), 16, Hex("#7BC96F")).Circle(C(150, 100), 20, Hex("#7BC96F")).Circle(C(150, 170), 11, Hex("#7BC96F")),
+        ["orb"] = () => new IconPainter().Circle(C(128, 128), 104, Hex("#8A6CF0")).Circle(C(128, 128), 66, Hex("#B8A4FF")).Circle(C(96, 164), 22, Hex("#FFFFFF")),
+        ["bolt"] = () => new IconPainter().Polygon(Hex("#FFC93C"), C(150, 244), C(60, 118), C(118, 118), C(92, 12), C(198, 146), C(138, 146)),
+        ["heart"] = () => new IconPainter().Circle(C(86, 160), 62, Hex("#FF6B6B")).Circle(C(170, 160), 62, Hex("#FF6B6B")).Polygon(Hex("#FF6B6B"), C(30, 140), C(226, 140), C(128, 24)).Circle(C(76, 176), 18, Hex("#FFB3B3")),
+        ["present"] = () => new IconPainter().Box(C(128, 96), new Vector2(96, 76), 12, Hex("#FF6B6B")).Box(C(128, 182), new Vector2(108, 24), 10, Hex("#FF8F8F")).Box(C(128, 118), new Vector2(18, 100), 4, Hex("#FFC93C")).Circle(C(100, 222), 26, Hex("#FFC93C")).Circle(C(156, 222), 26, Hex("#FFC93C")),
+        ["flag"] = () => new IconPainter().Box(C(62, 128), new Vector2(10, 116), 6, Hex("#9AA5B1")).Polygon(Hex("#3FA7F5"), C(72, 236), C(232, 196), C(72, 140)).Circle(C(62, 240), 14, Hex("#FFC93C")),
     };
 
-    private static readonly Dictionary<string, Sprite> Painted = new(StringComparer.Ordinal);
+    private static readonly Engine.WorldLocal<Dictionary<string, Sprite>> PaintedPerWorld = new(static () => new(StringComparer.Ordinal));
 
     /// <summary>Every gift name there is a picture for.</summary>
     public static IReadOnlyCollection<string> Names => Pictures.Keys;
@@ -32,7 +33,8 @@ public static class GiftSprites
     /// <summary>The picture for <paramref name="name"/>; null for a name without one.</summary>
     public static Sprite? Get(string name)
     {
-        if (Painted.TryGetValue(name, out var sprite))
+        var painted = PaintedPerWorld.Value;
+        if (painted.TryGetValue(name, out var sprite))
         {
             return sprite;
         }
@@ -42,21 +44,21 @@ public static class GiftSprites
             return null;
         }
 
-        return Painted[name] = new Sprite(picture().Paint($"Gift {name}"));
+        return painted[name] = new Sprite(picture().Paint($"Gift {name}"));
     }
 
-    private static GiftPainter Medal() => new GiftPainter()
+    private static IconPainter Medal() => new IconPainter()
         .Polygon(Hex("#3FA7F5"), C(70, 250), C(112, 250), C(150, 120), C(108, 120))
         .Polygon(Hex("#FF6B6B"), C(186, 250), C(144, 250), C(106, 120), C(148, 120))
         .Circle(C(128, 92), 78, Hex("#FFC93C"))
         .Star(C(128, 92), 44, 20, 5, Hex("#FFE9A3"));
 
-    private static GiftPainter Shield() => new GiftPainter()
+    private static IconPainter Shield() => new IconPainter()
         .Polygon(Hex("#3D9BE9"), C(28, 232), C(228, 232), C(228, 130), C(128, 14), C(28, 130))
         .Polygon(Hex("#FFF8E7"), C(112, 206), C(144, 206), C(144, 60), C(112, 60))
         .Polygon(Hex("#FFF8E7"), C(62, 160), C(194, 160), C(194, 128), C(62, 128));
 
-    private static GiftPainter Crown() => new GiftPainter()
+    private static IconPainter Crown() => new IconPainter()
         .Polygon(Hex("#FFC93C"), C(28, 70), C(228, 70), C(236, 196), C(182, 128), C(128, 214), C(74, 128), C(20, 196))
         .Box(C(128, 58), new Vector2(104, 22), 8, Hex("#F29E1F"))
         .Circle(C(128, 214), 16, Hex("#FF6B6B"))
@@ -64,7 +66,7 @@ public static class GiftSprites
         .Circle(C(236, 196), 14, Hex("#5CCB5F"))
         .Circle(C(128, 120), 18, Hex("#4FD8F0"));
 
-    private static GiftPainter Trophy() => new GiftPainter()
+    private static IconPainter Trophy() => new IconPainter()
         .Circle(C(56, 170), 34, Hex("#F29E1F"))
         .Circle(C(200, 170), 34, Hex("#F29E1F"))
         .Polygon(Hex("#FFC93C"), C(48, 236), C(208, 236), C(192, 140), C(160, 104), C(96, 104), C(64, 140))
@@ -72,12 +74,12 @@ public static class GiftSprites
         .Box(C(128, 34), new Vector2(70, 20), 8, Hex("#8A5A2B"))
         .Star(C(128, 178), 32, 14, 5, Hex("#FFE9A3"));
 
-    private static GiftPainter Gem() => new GiftPainter()
+    private static IconPainter Gem() => new IconPainter()
         .Polygon(Hex("#4FD8F0"), C(72, 212), C(184, 212), C(236, 152), C(128, 20), C(20, 152))
         .Polygon(Hex("#B8F4FF"), C(96, 196), C(160, 196), C(176, 156), C(80, 156))
         .Polygon(Hex("#2C6FD8"), C(128, 40), C(176, 148), C(80, 148));
 
-    private static GiftPainter Key() => new GiftPainter()
+    private static IconPainter Key() => new IconPainter()
         .Box(C(150, 100), new Vector2(86, 16), 6, Hex("#FFC93C"))
         .Box(C(200, 70), new Vector2(12, 24), 4, Hex("#FFC93C"))
         .Box(C(166, 74), new Vector2(10, 18), 4, Hex("#FFC93C"))

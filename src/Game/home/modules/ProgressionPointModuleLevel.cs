@@ -2,6 +2,7 @@ using System.Numerics;
 using MiraboltTools.EasyQuorAdvertisements;
 using SmartGame.Games;
 using SmartGame.Levels;
+using SmartGame.Levels.LevelScenes;
 using SmartKiln.Analytics;
 using SmartKiln.Tasks;
 using Tundrels.Engine.Rendering;
@@ -23,6 +24,9 @@ public sealed class ProgressionPointModuleLevel : ProgressionPointModule
 
     public LevelData? levelData;
 
+    /// <summary>The flag's two faces, showing the emblem of the level's mode when it has one.</summary>
+    public List<MeshRenderer> emblemFaces = [];
+
     public LevelData? LevelData => levelData;
 
     /// <summary>Takes the level at <paramref name="index"/> (points behind the first level show the first) and lays out its decor, the same at every visit.</summary>
@@ -36,6 +40,15 @@ public sealed class ProgressionPointModuleLevel : ProgressionPointModule
             foreach (var decor in data.Decors)
             {
                 decor.Spawn(Transform, index);
+            }
+        }
+
+        if (levelData is LevelDataScene { SceneName: var scene } && ModeEmblems.Of(scene) is { } emblem)
+        {
+            foreach (var face in emblemFaces)
+            {
+                face.Material = emblem;
+                face.SceneObject.SetActive(true);
             }
         }
     }

@@ -1,9 +1,11 @@
 using System.Numerics;
 using SmartCameras;
 using Tundrels.Cameras;
+using Tundrels.Content.Kit;
 using Tundrels.Content.Match;
 using Tundrels.Engine;
 using Tundrels.Engine.Assets;
+using Tundrels.Engine.Rendering;
 using Tundrels.Levels;
 using Tundrels.Levels.BonusMonsters;
 using Tundrels.Modes.BonusMonster.Content;
@@ -35,6 +37,12 @@ public sealed class BonusMonsterMode : HazardMode
             monster.AutoPilot = () => MonsterAutopilot.Steer(bonus, monster);
         }
     }
+
+    // Gold for a bonus.
+    public override Texture2D PaintEmblem() => new IconPainter()
+        .Box(new Vector2(128f), new Vector2(128f), 0f, Color.FromHex("#FFC93C"))
+        .Star(new Vector2(128f, 124f), 100f, 44f, 5, Color.White)
+        .Paint("Emblem Bonus");
 
     public override ManagedVirtualCamera CreateGameCamera(string name, Vector3 position, Vector3 lookAt, float fieldOfView) =>
         MatchCameras.Create<CameraGameBonusMonster>(name, position, lookAt, fieldOfView);

@@ -1,9 +1,11 @@
 using System.Numerics;
 using SmartCameras;
 using Tundrels.Cameras;
+using Tundrels.Content.Kit;
 using Tundrels.Content.Match;
 using Tundrels.Engine;
 using Tundrels.Engine.Assets;
+using Tundrels.Engine.Rendering;
 using Tundrels.Levels.MonsterAttacks;
 using Tundrels.Modes.MonsterAttack.Content;
 using Tundrels.Players.PlayerControllers;
@@ -30,6 +32,13 @@ public sealed class MonsterAttackMode : HazardMode
     public override object LoadTuning(AssetDatabase assets, string levelAsset) => MonsterAttackTuning.Of(assets, levelAsset);
 
     public override Fraymark.Players.AiBrain Brain() => MonsterAttackAi.Brain();
+
+    // The dragon's fire.
+    public override Texture2D PaintEmblem() => new IconPainter()
+        .Box(new Vector2(128f), new Vector2(128f), 0f, Color.FromHex("#8A6CF0"))
+        .Polygon(Color.FromHex("#FF9F1C"), new(128f, 236f), new(196f, 130f), new(190f, 60f), new(128f, 24f), new(66f, 60f), new(60f, 130f), new(100f, 170f))
+        .Polygon(Color.FromHex("#FFE9A3"), new(128f, 150f), new(160f, 90f), new(128f, 50f), new(96f, 90f))
+        .Paint("Emblem Monster Attack");
 
     public override ManagedVirtualCamera CreateGameCamera(string name, Vector3 position, Vector3 lookAt, float fieldOfView) =>
         MatchCameras.Create<CameraGameMonsterAttack>(name, position, lookAt, fieldOfView);

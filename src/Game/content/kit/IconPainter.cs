@@ -1,13 +1,13 @@
 using System.Numerics;
 using Tundrels.Engine.Rendering;
 
-namespace Tundrels.Content.Ranks;
+namespace Tundrels.Content.Kit;
 
 /// <summary>
-/// Paints a flat picture from filled shapes, later ones over earlier ones, with one ink outline
+/// Paints a flat icon, 256 pixels square, from filled shapes, later ones over earlier ones, with one ink outline
 /// round the whole silhouette, a thin one round each shape and a soft pixel of edge: the look of the game's icons.
 /// </summary>
-internal sealed class GiftPainter
+public sealed class IconPainter
 {
     public const int Size = 256;
     private const float Outline = 9f;
@@ -19,13 +19,13 @@ internal sealed class GiftPainter
 
     private readonly List<(Func<Vector2, float> Distance, Color Colour)> layers = [];
 
-    public GiftPainter Circle(Vector2 centre, float radius, Color colour) =>
+    public IconPainter Circle(Vector2 centre, float radius, Color colour) =>
         Add(p => Vector2.Distance(p, centre) - radius, colour);
 
-    public GiftPainter Ellipse(Vector2 centre, Vector2 radii, Color colour) =>
+    public IconPainter Ellipse(Vector2 centre, Vector2 radii, Color colour) =>
         Add(p => (Vector2.Distance(p / radii, centre / radii) - 1f) * MathF.Min(radii.X, radii.Y), colour);
 
-    public GiftPainter Box(Vector2 centre, Vector2 half, float radius, Color colour) =>
+    public IconPainter Box(Vector2 centre, Vector2 half, float radius, Color colour) =>
         Add(
             p =>
             {
@@ -35,10 +35,10 @@ internal sealed class GiftPainter
             colour);
 
     /// <summary>A polygon given by its corners in order (either winding).</summary>
-    public GiftPainter Polygon(Color colour, params Vector2[] corners) => Add(p => PolygonDistance(p, corners), colour);
+    public IconPainter Polygon(Color colour, params Vector2[] corners) => Add(p => PolygonDistance(p, corners), colour);
 
     /// <summary>A star of <paramref name="points"/> points, its first point straight up.</summary>
-    public GiftPainter Star(Vector2 centre, float outer, float inner, int points, Color colour)
+    public IconPainter Star(Vector2 centre, float outer, float inner, int points, Color colour)
     {
         var corners = new Vector2[points * 2];
         for (var i = 0; i < corners.Length; i++)
@@ -66,7 +66,7 @@ internal sealed class GiftPainter
         return texture;
     }
 
-    private GiftPainter Add(Func<Vector2, float> distance, Color colour)
+    private IconPainter Add(Func<Vector2, float> distance, Color colour)
     {
         layers.Add((distance, colour));
         return this;
