@@ -57,8 +57,12 @@ public static class HomePointTemplates
         SceneShapes.Part(root.Transform, "Rim", Primitives.Cylinder(0.82f, 0.06f, 28), "#FF8A3D", new Vector3(0f, 0.13f, 0f), Vector3.One);
         SceneShapes.Part(root.Transform, "Pole", Primitives.Cylinder(0.04f, 1.5f, 8), "#1B3A4B", new Vector3(0.95f, 0.75f, 0f), Vector3.One);
 
-        // A square banner showing the level's kind from either side; the level sets its emblem.
-        var flag = SceneShapes.Part(root.Transform, "Flag", Primitives.Cube(1f), "#FF5E5B", new Vector3(1.27f, 1.22f, 0f), new Vector3(0.6f, 0.56f, 0.03f));
+
+        // A square banner flying from the pole's top, turned to the camera, showing the level's kind; the level sets its emblem.
+        var pivot = SceneObject.CreateTemplate("Flag Pivot", root.Transform);
+        pivot.Transform.LocalPosition = new Vector3(0.95f, 1.18f, 0f);
+        pivot.AddComponent<TurnToCamera>();
+        var flag = SceneShapes.Part(pivot.Transform, "Flag", Primitives.Cube(1f), "#FF5E5B", new Vector3(0.4f, 0f, 0f), new Vector3(0.76f, 0.66f, 0.03f));
         foreach (var side in new[] { -1f, 1f })
         {
             var face = SceneShapes.Part(flag.Transform, "Emblem", Primitives.Plane(1f, 1f), "#FFFFFF", new Vector3(0f, 0f, side * 0.51f), Vector3.One);

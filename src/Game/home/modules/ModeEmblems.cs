@@ -20,7 +20,7 @@ internal static class ModeEmblems
         var painted = PaintedPerWorld.Value;
         if (!painted.TryGetValue(mode, out var material))
         {
-            material = mode.PaintEmblem() is { } texture ? new Material($"Emblem {mode.Name}", Color.White, texture) : null;
+            material = mode.PaintEmblem() is { } texture ? new Material($"Emblem {mode.Name}", Color.White, texture) { Unlit = true } : null;
             painted[mode] = material;
         }
 
