@@ -3,8 +3,8 @@ namespace Tundrels.Levels.MenuHomes;
 /// <summary>
 /// Which module each point of the home path gets at load. The character's point shows the level it
 /// came home to; a cash machine (a token is held) or else a shop (one is due) goes right after it;
-/// the other points count the levels on from there, so the ones behind the character carry smaller
-/// numbers, negative ones too (the level module clamps them).
+/// the points ahead count the levels on from there, and the ones behind carry smaller numbers,
+/// negative ones too (the level module clamps them).
 /// </summary>
 public static class ProgressionPointLayout
 {
@@ -18,20 +18,28 @@ public static class ProgressionPointLayout
     public readonly record struct Slot(Kinds Kind, int Level);
 
     /// <param name="count">Points on the path, in path order.</param>
-    /// <param name="sessionPointIndex">Points walked this run; its remainder (sign kept) is the character's position.</param>
+    /// <param name="sessionPointIndex">Points walked this run; taken round the path, it is the character's position.</param>
     /// <param name="currentLevel">Level of the character's point.</param>
     public static Slot[] Plan(int count, int sessionPointIndex, int currentLevel, bool hasToken, bool shopDue)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(count);
         var slots = new Slot[count];
-        var position = currentLevel - (sessionPointIndex % count);
-        var level = position;
-        for (var i = 0; i < count; i++, position++)
+        var character = ((sessionPointIndex % count) + count) % count;
+        var special = hasToken ? Kinds.Cashmachine : shopDue ? Kinds.Shop : Kinds.Level;
+
+        // Counted round the closed path from the character: the nearer half ahead carries the next
+        // levels, the rest is behind it with the earlier ones, so walking on past the end of the list
+        // never leads back to an old level.
+        var ahead = currentLevel;
+        for (var d = 0; d * 2 <= count; d++)
         {
-            var special = position == currentLevel + 1;
-            slots[i] = special && hasToken ? new Slot(Kinds.Cashmachine, 0)
-                : special && shopDue ? new Slot(Kinds.Shop, 0)
-                : new Slot(Kinds.Level, level++);
+            var at = (character + d) % count;
+            slots[at] = d == 1 && special != Kinds.Level ? new Slot(special, 0) : new Slot(Kinds.Level, ahead++);
+        }
+
+        for (var back = 1; back * 2 < count; back++)
+        {
+            slots[(character - back + count) % count] = new Slot(Kinds.Level, currentLevel - back);
         }
 
         return slots;
