@@ -27,6 +27,7 @@ public sealed class ScreenTour : Component
         Victory,
         Defeat,
         NewRank,
+        Experience,
     }
 
     public const int TourCoins = 400;
@@ -80,6 +81,12 @@ public sealed class ScreenTour : Component
         if (Reached())
         {
             reachedAt = Time.UnscaledTime;
+
+            // Mid-flight: the label over the bar and the bar starting to fill.
+            if (stop == Stops.Experience)
+            {
+                settleSeconds = MathF.Min(settleSeconds, 1.25f);
+            }
         }
     }
 
@@ -107,7 +114,7 @@ public sealed class ScreenTour : Component
             case Stops.Shop or Stops.Cashmachine:
                 LevelMenuHome.Instance?.MovePlayerNext();
                 break;
-            case Stops.Match or Stops.Victory or Stops.Defeat or Stops.NewRank:
+            case Stops.Match or Stops.Victory or Stops.Defeat or Stops.NewRank or Stops.Experience:
                 Menus.Home.ButtonPlay();
                 break;
         }
@@ -131,14 +138,22 @@ public sealed class ScreenTour : Component
                 return Match is not null;
             case Stops.NewRank:
                 // A first win pays for the first rank: the tour wins, takes the plain reward and waits for the screen.
-                if (EndOfMatch() && Menus.endGame is { IsOfferingChoice: true } end)
-                {
-                    end.ButtonNo();
-                }
-
+                TakePlainReward();
                 return Menus.newRank is { State: Menu.States.Shown };
+            case Stops.Experience:
+                // A loss's experience flying into the bar, caught as it lands.
+                TakePlainReward();
+                return Menus.rank is { IsAnimating: true };
             default:
                 return EndOfMatch();
+        }
+    }
+
+    private void TakePlainReward()
+    {
+        if (EndOfMatch() && Menus.endGame is { IsOfferingChoice: true } end)
+        {
+            end.ButtonNo();
         }
     }
 
@@ -155,7 +170,7 @@ public sealed class ScreenTour : Component
             foreach (var player in match.InLifePlayers.ToArray())
             {
                 var human = player == match.Human;
-                if (human == (stop == Stops.Defeat) && player.PlayerController is { State: PlayerController.States.InLife } controller)
+                if (human == (stop is Stops.Defeat or Stops.Experience) && player.PlayerController is { State: PlayerController.States.InLife } controller)
                 {
                     controller.Kill(0.5f);
                 }

@@ -21,7 +21,7 @@ internal static class NewRankBuilder
         var body = menu.Body.RectTransform;
 
         var veil = Fill(body, "Veil");
-        veil.SceneObject.AddComponent<Image>().Color = Ink.WithAlpha(0.82f);
+        veil.SceneObject.AddComponent<Image>().Color = Ink.WithAlpha(0.93f);
         menu.backgroundCanvasGroup = veil.SceneObject.AddComponent<CanvasGroup>();
         var safe = HudBuilder.SafeLayer(body);
 
