@@ -79,6 +79,12 @@ public sealed class LevelBonusMonster : LevelSceneBonus
         playZoneMinCorner = playZoneCenter - (playZoneSize / 2f);
         playZoneMaxCorner = playZoneCenter + (playZoneSize / 2f);
         ground = new GroundStrip(Transform, grounds, groundSize, groundSpawnAt, groundUnSpawnAt, groundUnSpawnAt + (2f * groundSize));
+
+        // The last one to come gets the time to run the whole street past the dinosaur before the level gives up on it.
+        if (moveSpeed > characterSpeed)
+        {
+            endGraceSeconds = ((spawnAt - unSpawnAt) / (moveSpeed - characterSpeed)) + 1f;
+        }
         record = BonusRecord.Create(BonusRecord.RecordName);
         record.Load();
         hud?.ShowBest(record.BestEaten);
