@@ -64,7 +64,7 @@ public sealed class ProgressionPointModuleLevel : ProgressionPointModule
             home.SetPlayButton(OnPlayButton);
 
             // The number follows the player's progress, whichever level this point carries.
-            home.SetLevelTitle(Game.Instance!.PlayerProgress.Level + 1, (levelData as LevelDataBase)?.Title ?? string.Empty);
+            home.SetLevelTitle(Game.Instance!.PlayerProgress.Level + 1, (levelData as LevelDataBase)?.Title ?? string.Empty, levelData is LevelDataBonus);
         }
 
         (levelData as LevelDataBase)?.Audio?.Play(AudioFadeSeconds);

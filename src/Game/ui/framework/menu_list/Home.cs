@@ -36,13 +36,13 @@ public class Home : Menu, IBackHandler
 
     public void SetPlayButton(Action? callback) => ButtonCallback = callback;
 
-    /// <summary>"LEVEL 07" over the name in capitals.</summary>
-    public void SetLevelTitle(int index, string title)
+    /// <summary>"LEVEL 07" (or "BONUS LEVEL 07") over the name in capitals.</summary>
+    public void SetLevelTitle(int index, string title, bool bonus = false)
     {
         ArgumentNullException.ThrowIfNull(title);
         if (levelNumber is not null)
         {
-            levelNumber.Text = $"LEVEL {index:00}";
+            levelNumber.Text = bonus ? $"BONUS LEVEL {index:00}" : $"LEVEL {index:00}";
         }
 
         if (levelTitle is not null)
