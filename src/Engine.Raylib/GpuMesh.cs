@@ -11,7 +11,10 @@ namespace Tundrels.Engine.RaylibBackend;
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
+    private const int GlFloat = 0x1406;
+
     private Raylib_cs.Mesh native;
+    private uint boneBuffer;
 
     private GpuMesh(Raylib_cs.Mesh native, int version, bool indexed, int drawCount)
     {
@@ -20,6 +23,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         Indexed = indexed;
         DrawCount = drawCount;
     }
+
+    /// <summary>Whether each vertex carries its bone index, so the card can skin the mesh.</summary>
+    public bool HasBones => boneBuffer != 0;
 
     /// <summary>The raylib mesh, for <see cref="Raylib.DrawMesh"/>; its index array stays in memory for that.</summary>
     public Raylib_cs.Mesh Native => native;
@@ -35,7 +41,8 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int Version { get; private set; }
 
-    public static GpuMesh Upload(EngineMesh mesh)
+    /// <param name="boneAttribute">The shader's bone-index attribute; a skinned mesh's bone indices go there (none when negative).</param>
+    public static GpuMesh Upload(EngineMesh mesh, int boneAttribute = -1)
     {
         var indices = mesh.Indices;
         var indexed = mesh.VertexCount <= ushort.MaxValue + 1;
@@ -59,14 +66,16 @@ internal sealed unsafe class GpuMesh : IDisposable
         FreeAndClear(ref native.TexCoords);
         FreeAndClear(ref native.Normals);
         FreeAndClear(ref native.Colors);
-        return new GpuMesh(native, mesh.Version, indexed, indexed ? indices.Length : count);
+        var uploaded = new GpuMesh(native, mesh.Version, indexed, indexed ? indices.Length : count);
+        uploaded.UploadBones(mesh, boneAttribute);
+        return uploaded;
     }
 
     /// <summary>
     /// Rewrites the buffers in place when the new data has the same shape (a mesh animated from
     /// code), so nothing is reallocated on either side; false when it needs a fresh upload.
     /// </summary>
-    public bool TryUpdate(EngineMesh mesh)
+    public bool TryUpdate(EngineMesh mesh, int boneAttribute = -1)
     {
         var indices = mesh.Indices;
         var indexed = mesh.VertexCount <= ushort.MaxValue + 1;
@@ -104,6 +113,7 @@ internal sealed unsafe class GpuMesh : IDisposable
             Raylib.MemFree(scratch.Colors);
         }
 
+        UploadBones(mesh, boneAttribute);
         Version = mesh.Version;
         return true;
     }
@@ -124,11 +134,55 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public void Dispose()
     {
+        if (boneBuffer != 0)
+        {
+            Rlgl.UnloadVertexBuffer(boneBuffer);
+            boneBuffer = 0;
+        }
+
         if (native.VaoId != 0)
         {
             // Frees the GPU buffers and, through raylib's own allocator, what is left of the arrays.
             Raylib.UnloadMesh(native);
             native = default;
+        }
+    }
+
+    // One float per drawn vertex, in its own buffer on the mesh's vertex array.
+    private void UploadBones(EngineMesh mesh, int attribute)
+    {
+        var bones = mesh.BoneIndices;
+        if (attribute < 0 || bones.IsEmpty)
+        {
+            return;
+        }
+
+        var indices = mesh.Indices;
+        var data = Alloc<float>(native.VertexCount);
+        try
+        {
+            for (var i = 0; i < native.VertexCount; i++)
+            {
+                data[i] = bones[Indexed ? i : indices[i]];
+            }
+
+            Rlgl.EnableVertexArray(native.VaoId);
+            if (boneBuffer == 0)
+            {
+                boneBuffer = Rlgl.LoadVertexBuffer(data, native.VertexCount * sizeof(float), false);
+                Rlgl.SetVertexAttribute((uint)attribute, 1, GlFloat, false, 0, 0);
+                Rlgl.EnableVertexAttribute((uint)attribute);
+            }
+            else
+            {
+                Rlgl.UpdateVertexBuffer(boneBuffer, data, native.VertexCount * sizeof(float), 0);
+            }
+
+            Rlgl.DisableVertexArray();
+        }
+        finally
+        {
+            Raylib.MemFree(data);
         }
     }
 

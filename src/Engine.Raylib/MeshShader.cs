@@ -19,10 +19,16 @@ internal sealed unsafe class MeshShader : IDisposable
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in float vertexBone;
 
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+
+        // Skinned on the card: mvp is the view-projection, and each bone's matrix comes as the three
+        // columns of its row-vector form, so dot(column, vec4(p, 1)) is one coordinate in the world.
+        uniform int skinned;
+        uniform vec4 boneColumns[BONE_COLUMNS];
 
         out vec3 fragPosition;
         out vec3 fragNormal;
@@ -31,10 +37,25 @@ internal sealed unsafe class MeshShader : IDisposable
 
         void main()
         {
-            fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
-            fragNormal = mat3(matNormal) * vertexNormal;
             fragTexCoord = vertexTexCoord;
             fragColor = vertexColor;
+            if (skinned == 1)
+            {
+                int bone = int(vertexBone + 0.5) * 3;
+                vec4 x = boneColumns[bone];
+                vec4 y = boneColumns[bone + 1];
+                vec4 z = boneColumns[bone + 2];
+                vec4 local = vec4(vertexPosition, 1.0);
+                vec3 world = vec3(dot(x, local), dot(y, local), dot(z, local));
+                mat3 linear = transpose(mat3(x.xyz, y.xyz, z.xyz));
+                fragPosition = world;
+                fragNormal = transpose(inverse(linear)) * vertexNormal;
+                gl_Position = mvp * vec4(world, 1.0);
+                return;
+            }
+
+            fragPosition = (matModel * vec4(vertexPosition, 1.0)).xyz;
+            fragNormal = mat3(matNormal) * vertexNormal;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -85,10 +106,15 @@ internal sealed unsafe class MeshShader : IDisposable
     private readonly int cameraPosition;
     private readonly int fogColor;
     private readonly int fogRange;
+    private readonly int skinned;
+    private readonly int boneColumns;
+    private readonly Vector4[] columns = new Vector4[RenderSettings.MaxGpuBones * 3];
+    private Matrix4x4[]? lastBones;
+    private bool skinnedOn;
 
     public MeshShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(VertexSource.Replace("BONE_COLUMNS", (RenderSettings.MaxGpuBones * 3).ToString(System.Globalization.CultureInfo.InvariantCulture), StringComparison.Ordinal), FragmentSource);
 
         // raylib falls back to its default shader when ours does not compile; that is a broken setup.
         if (Shader.Id == 0 || Shader.Id == Rlgl.GetShaderIdDefault())
@@ -109,7 +135,13 @@ internal sealed unsafe class MeshShader : IDisposable
         cameraPosition = Raylib.GetShaderLocation(Shader, "cameraPosition");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        skinned = Raylib.GetShaderLocation(Shader, "skinned");
+        boneColumns = Raylib.GetShaderLocation(Shader, "boneColumns");
+        BoneAttribute = Raylib.GetShaderLocationAttrib(Shader, "vertexBone");
     }
+
+    /// <summary>Where the per-vertex bone index goes; −1 if the driver dropped it.</summary>
+    public int BoneAttribute { get; }
 
     public Shader Shader { get; }
 
@@ -162,7 +194,59 @@ internal sealed unsafe class MeshShader : IDisposable
         Rlgl.SetUniform(unlit, &flat, (int)ShaderUniformDataType.Float, 1);
     }
 
+    /// <summary>Switches card skinning on with <paramref name="bones"/> (uploaded once per palette per camera), or off for null.</summary>
+    public void SetBones(Matrix4x4[]? bones)
+    {
+        if (bones is null)
+        {
+            if (skinnedOn)
+            {
+                SetInt(skinned, 0);
+                skinnedOn = false;
+            }
+
+            return;
+        }
+
+        if (!skinnedOn)
+        {
+            SetInt(skinned, 1);
+            skinnedOn = true;
+        }
+
+        if (ReferenceEquals(bones, lastBones))
+        {
+            return;
+        }
+
+        lastBones = bones;
+        var count = Math.Min(bones.Length, RenderSettings.MaxGpuBones);
+        for (var b = 0; b < count; b++)
+        {
+            ref readonly var m = ref bones[b];
+            columns[(b * 3) + 0] = new Vector4(m.M11, m.M21, m.M31, m.M41);
+            columns[(b * 3) + 1] = new Vector4(m.M12, m.M22, m.M32, m.M42);
+            columns[(b * 3) + 2] = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        }
+
+        fixed (Vector4* data = columns)
+        {
+            Rlgl.SetUniform(boneColumns, data, (int)ShaderUniformDataType.Vec4, count * 3);
+        }
+    }
+
+    /// <summary>Forgets what was uploaded: called as a camera starts, since another shader may have run since.</summary>
+    public void ResetBones()
+    {
+        lastBones = null;
+        skinnedOn = false;
+        SetInt(skinned, 0);
+    }
+
     public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private static void SetInt(int location, int value) =>
+        Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Int, 1);
 
     private static Vector3 Rgb(Color color) => new(color.R, color.G, color.B);
 

@@ -34,6 +34,7 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
 
             Raylib.SetTargetFPS(throttled ? Math.Max(0, Options.TargetFps) : 0);
             using var renderer = new RaylibRenderer(Options.ResolvedFontPath, Options.ResolvedBoldFontPath);
+            world.Rendering.Settings.GpuSkinning = renderer.SupportsGpuSkinning;
             var input = new RaylibInput();
             var screenshot = Options.ScreenshotPath;
             var saved = true;

@@ -52,6 +52,9 @@ public sealed class RaylibRenderer : IDisposable
 
     public int MeshesOnCard => meshes.Count;
 
+    /// <summary>Whether skinned meshes can be skinned on the card (the shader kept its bone attribute).</summary>
+    public bool SupportsGpuSkinning => shader.BoneAttribute >= 0;
+
     /// <summary>Builds the world's frame and interface and draws them.</summary>
     public void Render(RenderWorld world)
     {
@@ -118,7 +121,7 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (meshes.TryGetValue(mesh, out var uploaded))
         {
-            if (uploaded.Version == mesh.Version || uploaded.TryUpdate(mesh))
+            if (uploaded.Version == mesh.Version || uploaded.TryUpdate(mesh, shader.BoneAttribute))
             {
                 uploaded.LastUsedFrame = frameNumber;
                 return uploaded;
@@ -127,7 +130,7 @@ public sealed class RaylibRenderer : IDisposable
             uploaded.Dispose();
         }
 
-        uploaded = GpuMesh.Upload(mesh);
+        uploaded = GpuMesh.Upload(mesh, shader.BoneAttribute);
         uploaded.LastUsedFrame = frameNumber;
         meshes[mesh] = uploaded;
         return uploaded;
@@ -182,6 +185,7 @@ public sealed class RaylibRenderer : IDisposable
         Rlgl.SetCullFace(CullBack);
         Rlgl.EnableShader(shader.Shader.Id);
         shader.SetScene(list, view.Position);
+        shader.ResetBones();
         Rlgl.ActiveTextureSlot(0);
 
         var viewProjection = view.View * view.Projection;
@@ -203,10 +207,21 @@ public sealed class RaylibRenderer : IDisposable
                 }
             }
 
-            var model = item.LocalToWorld;
-            Rlgl.SetUniformMatrix(shader.Mvp, Matrix4x4.Transpose(model * viewProjection));
-            Rlgl.SetUniformMatrix(shader.Model, Matrix4x4.Transpose(model));
-            Rlgl.SetUniformMatrix(shader.Normal, Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
+            if (item.Bones is { } bones && prepared[i].HasBones)
+            {
+                // The bones carry each vertex into the world; only the camera is left to apply.
+                shader.SetBones(bones);
+                Rlgl.SetUniformMatrix(shader.Mvp, Matrix4x4.Transpose(viewProjection));
+            }
+            else
+            {
+                shader.SetBones(null);
+                var model = item.LocalToWorld;
+                Rlgl.SetUniformMatrix(shader.Mvp, Matrix4x4.Transpose(model * viewProjection));
+                Rlgl.SetUniformMatrix(shader.Model, Matrix4x4.Transpose(model));
+                Rlgl.SetUniformMatrix(shader.Normal, Matrix4x4.Invert(model, out var inverse) ? inverse : Matrix4x4.Identity);
+            }
+
             prepared[i].Draw(item.Range);
         }
 

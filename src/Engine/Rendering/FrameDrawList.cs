@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Tundrels.Engine.Rendering;
 
 /// <summary>One mesh to draw for one camera.</summary>
-public readonly struct DrawItem(Mesh mesh, Material material, in Matrix4x4 localToWorld, int cameraIndex, SubMesh range)
+public readonly struct DrawItem(Mesh mesh, Material material, in Matrix4x4 localToWorld, int cameraIndex, SubMesh range, Matrix4x4[]? bones = null)
 {
     public Mesh Mesh { get; } = mesh;
 
@@ -16,6 +16,13 @@ public readonly struct DrawItem(Mesh mesh, Material material, in Matrix4x4 local
 
     /// <summary>Index into <see cref="FrameDrawList.Cameras"/>.</summary>
     public int CameraIndex { get; } = cameraIndex;
+
+    /// <summary>
+    /// For a mesh skinned on the graphics card: each bone's bind-pose-to-world matrix, indexed by
+    /// <see cref="Mesh.BoneIndices"/> (the mesh is in its bind pose and <see cref="LocalToWorld"/> is unused).
+    /// The array belongs to the renderer and is rewritten every frame.
+    /// </summary>
+    public Matrix4x4[]? Bones { get; } = bones;
 }
 
 /// <summary>A camera as it draws this frame, with the range of <see cref="FrameDrawList.Items"/> it draws.</summary>

@@ -79,7 +79,7 @@ public sealed class RenderWorld(World world)
                 if ((mask & (1 << candidate.Layer)) != 0 && frustum.Intersects(candidate.WorldBounds))
                 {
                     candidate.Owner.LastSeenFrame = World.Time.FrameCount;
-                    list.AddItem(new DrawItem(candidate.Mesh, candidate.Material, candidate.LocalToWorld, c, candidate.Range));
+                    list.AddItem(new DrawItem(candidate.Mesh, candidate.Material, candidate.LocalToWorld, c, candidate.Range, candidate.Bones));
                 }
             }
 
@@ -148,14 +148,14 @@ public sealed class RenderWorld(World world)
     }
 
     /// <summary>Called by renderers while the frame gathers: one mesh range to offer every camera.</summary>
-    internal void AddCandidate(Mesh mesh, Material material, in Matrix4x4 localToWorld, Bounds worldBounds, int layer, SubMesh range)
+    internal void AddCandidate(Mesh mesh, Material material, in Matrix4x4 localToWorld, Bounds worldBounds, int layer, SubMesh range, Matrix4x4[]? bones = null)
     {
         if (candidateCount == candidates.Length)
         {
             Array.Resize(ref candidates, candidates.Length * 2);
         }
 
-        candidates[candidateCount++] = new Candidate(mesh, material, localToWorld, worldBounds, layer, range, collecting!);
+        candidates[candidateCount++] = new Candidate(mesh, material, localToWorld, worldBounds, layer, range, collecting!, bones);
     }
 
     private int GatherCandidates()
@@ -218,8 +218,10 @@ public sealed class RenderWorld(World world)
         return a.Depth < b.Depth;
     }
 
-    private readonly struct Candidate(Mesh mesh, Material material, in Matrix4x4 localToWorld, Bounds worldBounds, int layer, SubMesh range, Renderer owner)
+    private readonly struct Candidate(Mesh mesh, Material material, in Matrix4x4 localToWorld, Bounds worldBounds, int layer, SubMesh range, Renderer owner, Matrix4x4[]? bones)
     {
+        public Matrix4x4[]? Bones { get; } = bones;
+
         public Renderer Owner { get; } = owner;
 
         public SubMesh Range { get; } = range;

@@ -31,7 +31,7 @@ public abstract class Renderer : Component
     protected override void OnDisable() => World.Rendering.Remove(this);
 
     /// <summary>One draw of every sub-mesh of <paramref name="mesh"/>, each with its slot's material; slots past the list reuse the last.</summary>
-    internal static void CollectSubMeshes(RenderWorld world, Mesh mesh, IReadOnlyList<Material?> materials, in Matrix4x4 localToWorld, Bounds worldBounds, int layer)
+    internal static void CollectSubMeshes(RenderWorld world, Mesh mesh, IReadOnlyList<Material?> materials, in Matrix4x4 localToWorld, Bounds worldBounds, int layer, Matrix4x4[]? bones = null)
     {
         if (materials.Count == 0 || mesh.TriangleCount == 0)
         {
@@ -44,7 +44,7 @@ public abstract class Renderer : Component
             var range = mesh.GetSubMesh(i);
             if (material is not null && range.IndexCount > 0)
             {
-                world.AddCandidate(mesh, material, localToWorld, worldBounds, layer, range);
+                world.AddCandidate(mesh, material, localToWorld, worldBounds, layer, range, bones);
             }
         }
     }

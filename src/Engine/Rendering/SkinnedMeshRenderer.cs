@@ -4,8 +4,9 @@ namespace Tundrels.Engine.Rendering;
 
 /// <summary>
 /// Draws a mesh bent by a skeleton of transforms, one material per sub-mesh. Each vertex follows exactly
-/// one bone (rigid skinning). Every built frame the mesh is skinned on the CPU into a mesh of its own, in
-/// world space, so the draw needs no bone data and the backend just rewrites one vertex buffer.
+/// one bone (rigid skinning). With a backend that skins on the graphics card, every built frame hands it
+/// the bone matrices and the mesh stays on the card as it is; otherwise the mesh is skinned on the CPU
+/// into a mesh of its own, in world space, and the backend rewrites one vertex buffer.
 /// </summary>
 public sealed class SkinnedMeshRenderer : Renderer
 {
@@ -18,6 +19,12 @@ public sealed class SkinnedMeshRenderer : Renderer
     private Matrix4x4[] normalMatrices = [];
     private Vector3[] positions = [];
     private Vector3[] normals = [];
+
+    // Per bone, the box round its vertices in the bind pose: moved with the bone, they bound the skinned mesh.
+    private Bounds[] boneBounds = [];
+    private bool[] boneUsed = [];
+    private Mesh? boundsFrom;
+    private int boundsFromVersion;
 
     /// <summary>The mesh in its bind pose, with <see cref="Mesh.BoneIndices"/> and <see cref="Mesh.BindPoses"/>.</summary>
     public Mesh? SharedMesh { get; set; }
@@ -46,14 +53,9 @@ public sealed class SkinnedMeshRenderer : Renderer
         }
 
         var target = PrepareTarget(source);
-        var ownMatrix = Transform.LocalToWorldMatrix;
-        var bindPoses = source.BindPoses;
-
-        // An unskinned mesh gets one stand-in bone, missing, so it follows this renderer as a whole.
+        ComputeBoneMatrices(source);
         for (var b = 0; b < boneMatrices.Length; b++)
         {
-            var bone = b < bindPoses.Length && b < Bones.Length ? Bones[b] : null;
-            boneMatrices[b] = bone is null ? ownMatrix : bindPoses[b] * bone.LocalToWorldMatrix;
             normalMatrices[b] = NormalMatrix(boneMatrices[b]);
         }
 
@@ -78,9 +80,71 @@ public sealed class SkinnedMeshRenderer : Renderer
             return;
         }
 
+        var source = SharedMesh;
+        if (world.Settings.GpuSkinning && !source.BoneIndices.IsEmpty && source.BindPoses.Length <= RenderSettings.MaxGpuBones)
+        {
+            PrepareBones(source);
+            ComputeBoneMatrices(source);
+            CollectSubMeshes(world, source, Materials, Matrix4x4.Identity, SkinnedBounds(), SceneObject.Layer, boneMatrices);
+            return;
+        }
+
         Bake();
         var mesh = baked!;
         CollectSubMeshes(world, mesh, Materials, Matrix4x4.Identity, mesh.Bounds, SceneObject.Layer);
+    }
+
+    /// <summary>Each bone's bind-pose-to-world matrix; a missing bone (and an unskinned mesh's one stand-in) follows this renderer.</summary>
+    private void ComputeBoneMatrices(Mesh source)
+    {
+        var ownMatrix = Transform.LocalToWorldMatrix;
+        var bindPoses = source.BindPoses;
+        for (var b = 0; b < boneMatrices.Length; b++)
+        {
+            var bone = b < bindPoses.Length && b < Bones.Length ? Bones[b] : null;
+            boneMatrices[b] = bone is null ? ownMatrix : bindPoses[b] * bone.LocalToWorldMatrix;
+        }
+    }
+
+    private void PrepareBones(Mesh source)
+    {
+        if (ReferenceEquals(boundsFrom, source) && boundsFromVersion == source.Version)
+        {
+            return;
+        }
+
+        var boneCount = Math.Max(1, source.BindPoses.Length);
+        Array.Resize(ref boneMatrices, boneCount);
+        boneBounds = new Bounds[boneCount];
+        boneUsed = new bool[boneCount];
+        var vertices = source.Vertices;
+        var boneIndices = source.BoneIndices;
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var b = boneIndices[i];
+            boneBounds[b] = boneUsed[b] ? new Bounds(Vector3.Min(boneBounds[b].Min, vertices[i]), Vector3.Max(boneBounds[b].Max, vertices[i])) : new Bounds(vertices[i], vertices[i]);
+            boneUsed[b] = true;
+        }
+
+        boundsFrom = source;
+        boundsFromVersion = source.Version;
+    }
+
+    private Bounds SkinnedBounds()
+    {
+        Bounds? all = null;
+        for (var b = 0; b < boneBounds.Length; b++)
+        {
+            if (!boneUsed[b])
+            {
+                continue;
+            }
+
+            var moved = boneBounds[b].Transformed(boneMatrices[b]);
+            all = all is { } sofar ? new Bounds(Vector3.Min(sofar.Min, moved.Min), Vector3.Max(sofar.Max, moved.Max)) : moved;
+        }
+
+        return all ?? new Bounds(Transform.Position, Transform.Position);
     }
 
     // A copy made by Instantiate would otherwise share the original's skinned mesh and overwrite it.

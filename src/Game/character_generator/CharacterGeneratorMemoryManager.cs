@@ -18,13 +18,10 @@ public sealed class CharacterGeneratorMemoryManager : SingletonAutoLoad<Characte
 
     /// <summary>
     /// Purges now. Meshes and textures nothing draws any more are dropped from the graphics card by the
-    /// window backend on its own; what is left here is the managed side of the replaced looks.
+    /// window backend on its own, and the managed side of the replaced looks goes with the runtime's
+    /// own collections: a forced full collection here stalled a frame for milliseconds, in play too.
     /// </summary>
-    public void UnloadUnusedAssetsInstant()
-    {
-        PurgeCount++;
-        GC.Collect();
-    }
+    public void UnloadUnusedAssetsInstant() => PurgeCount++;
 
     // Owned by this component, so the poll ends with it.
     protected override void Start() => Routines.Repeat(1f, Poll, unscaled: true, owner: this);

@@ -116,6 +116,32 @@ public class SkinnedMeshRendererTests
     }
 
     [Fact]
+    public void OnTheCardTheFrameCarriesTheBindPoseMeshAndBonesThatTakeEachVertexWhereTheCpuWould()
+    {
+        fixture.World.Rendering.Settings.GpuSkinning = true;
+        fixture.AddCamera(new Vector3(0f, 1f, -10f), new Vector3(0f, 1f, 0f));
+        var rig = new ArmRig(new Vector3(1f, 0f, 0f));
+        rig.Upper.LocalRotation = Rotations.Euler(0f, 0f, 30f);
+        rig.Lower.LocalRotation = Rotations.Euler(40f, 0f, 0f);
+
+        var items = fixture.Build().ItemsFor(0).ToArray();
+        var source = rig.Renderer.SharedMesh!;
+        Assert.NotEmpty(items);
+        Assert.All(items, item => Assert.Same(source, item.Mesh));
+        Assert.Null(rig.Renderer.BakedMesh);
+        var bones = items[0].Bones!;
+        Assert.All(items, item => Assert.Same(bones, item.Bones));
+        for (var i = 0; i < source.VertexCount; i++)
+        {
+            MathAssert.Close(rig.ExpectedPosition(i), Vector3.Transform(source.Vertices[i], bones[source.BoneIndices[i]]), 1e-4f);
+        }
+
+        // Culling still goes by where the bones took the vertices.
+        rig.Upper.LocalPosition = new Vector3(200f, 0f, 0f);
+        Assert.Equal(0, fixture.Build().Items.Length);
+    }
+
+    [Fact]
     public void ACopyBakesIntoAMeshOfItsOwn()
     {
         fixture.AddCamera(new Vector3(0f, 1f, -10f), new Vector3(0f, 1f, 0f));
