@@ -39,6 +39,7 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
             var screenshot = Options.ScreenshotPath;
             var saved = true;
             var captured = false;
+            var stats = new FrameStatsOverlay();
             FramesRun = 0;
             while (!Raylib.WindowShouldClose() && !world.QuitRequested && !(Options.MaxFrames is int max && FramesRun >= max))
             {
@@ -53,20 +54,28 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
                     world.Screen.SetSize(width, height);
                 }
 
+                var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+                var tickStart = System.Diagnostics.Stopwatch.GetTimestamp();
+                stats.PollToggle();
                 input.Feed(world.Input, world.Screen.Width, world.Screen.Height);
                 world.Tick(Raylib.GetFrameTime());
                 audio?.Update();
+                var tickTime = System.Diagnostics.Stopwatch.GetTimestamp() - tickStart;
 
                 var last = Options.MaxFrames is int limit && FramesRun + 1 >= limit;
                 Raylib.BeginDrawing();
                 renderer.Render(world.Rendering);
+                stats.Draw();
                 if (last && screenshot is not null)
                 {
                     saved = Capture(screenshot);
                     captured = true;
                 }
 
+                var swapStart = System.Diagnostics.Stopwatch.GetTimestamp();
                 Raylib.EndDrawing();
+                var swapTime = System.Diagnostics.Stopwatch.GetTimestamp() - swapStart;
+                stats.Record(tickTime, renderer.LastBuildTime, renderer.LastDrawTime, swapTime, renderer.LastDrawCalls, renderer.LastUploads, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
                 FramesRun++;
             }
 

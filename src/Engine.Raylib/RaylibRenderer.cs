@@ -55,19 +55,35 @@ public sealed class RaylibRenderer : IDisposable
     /// <summary>Whether skinned meshes can be skinned on the card (the shader kept its bone attribute).</summary>
     public bool SupportsGpuSkinning => shader.BoneAttribute >= 0;
 
+    /// <summary>Stopwatch ticks the last <see cref="Render"/> spent building its lists, and drawing them.</summary>
+    public long LastBuildTime { get; private set; }
+
+    public long LastDrawTime { get; private set; }
+
+    /// <summary>Meshes drawn by the last frame, and meshes it had to upload or rewrite on the card.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    public int LastUploads { get; private set; }
+
     /// <summary>Builds the world's frame and interface and draws them.</summary>
     public void Render(RenderWorld world)
     {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
         world.BuildFrame(frame);
         var worldUi = UiWorld.Find(world.World);
         worldUi?.BuildFrame(ui);
+        var built = System.Diagnostics.Stopwatch.GetTimestamp();
         Draw(frame, worldUi is null ? null : ui);
+        LastBuildTime = built - start;
+        LastDrawTime = System.Diagnostics.Stopwatch.GetTimestamp() - built;
     }
 
     public void Draw(FrameDrawList list, UiDrawList? userInterface = null)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
         frameNumber++;
+        LastUploads = 0;
+        LastDrawCalls = list.Items.Length;
         var screenWidth = Raylib.GetRenderWidth();
         var screenHeight = Raylib.GetRenderHeight();
 
@@ -121,13 +137,25 @@ public sealed class RaylibRenderer : IDisposable
     {
         if (meshes.TryGetValue(mesh, out var uploaded))
         {
-            if (uploaded.Version == mesh.Version || uploaded.TryUpdate(mesh, shader.BoneAttribute))
+            if (uploaded.Version == mesh.Version)
+            {
+                uploaded.LastUsedFrame = frameNumber;
+                return uploaded;
+            }
+
+            LastUploads++;
+            if (uploaded.TryUpdate(mesh, shader.BoneAttribute))
             {
                 uploaded.LastUsedFrame = frameNumber;
                 return uploaded;
             }
 
             uploaded.Dispose();
+        }
+
+        if (!meshes.ContainsKey(mesh))
+        {
+            LastUploads++;
         }
 
         uploaded = GpuMesh.Upload(mesh, shader.BoneAttribute);
