@@ -127,6 +127,7 @@ internal static class GameRunner
                 ScreenshotPath = options.ScreenshotPath,
                 FontPath = AssetDatabase.Default.FilePath("fonts/DejaVuSans.ttf"),
                 Verbose = options.Verbose,
+                Multisampling = Game.Instance?.PlayerSetting.Multisampling,
                 ChoosePlacement = monitors => WindowSizing.Choose(
                     monitors, SavedWindow(), options.Window?.Width, options.Window?.Height, options.Fullscreen),
                 PlacementChanged = options.Window is null && !options.Fullscreen ? RememberWindow : null,

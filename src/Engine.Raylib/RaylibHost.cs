@@ -22,7 +22,7 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
     {
         ArgumentNullException.ThrowIfNull(world);
         var throttled = !Options.Unthrottled;
-        RaylibWindow.Open(Options.ChoosePlacement, Options.Title, vsync: throttled, msaa: Options.Multisampling, Options.Verbose);
+        var multisampled = RaylibWindow.Open(Options.ChoosePlacement, Options.Title, vsync: throttled, msaa: Options.Multisampling, Options.Verbose);
         var windowed = RaylibWindow.Windowed();
         using var audio = Options.Sound ? RaylibAudio.TryOpen(Options.Verbose) : null;
         try
@@ -35,6 +35,7 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
             Raylib.SetTargetFPS(throttled ? Math.Max(0, Options.TargetFps) : 0);
             using var renderer = new RaylibRenderer(Options.ResolvedFontPath, Options.ResolvedBoldFontPath);
             world.Rendering.Settings.GpuSkinning = renderer.SupportsGpuSkinning;
+            world.Rendering.Settings.Multisampled = multisampled;
             var input = new RaylibInput();
             var screenshot = Options.ScreenshotPath;
             var saved = true;

@@ -30,7 +30,11 @@ public sealed class RaylibHostOptions
     /// <summary>No vsync and no frame cap, for measuring.</summary>
     public bool Unthrottled { get; set; }
 
-    public bool Multisampling { get; set; } = true;
+    /// <summary>
+    /// Smoothed edges (4× multisampling): true or false as asked; null lets the renderer decide, on for a
+    /// graphics card and off for a software renderer, where it costs more than the whole frame.
+    /// </summary>
+    public bool? Multisampling { get; set; }
 
     /// <summary>Opens the sound device; without one (or with this off) the world stays on its silent backend.</summary>
     public bool Sound { get; set; } = true;

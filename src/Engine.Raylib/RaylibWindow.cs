@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Tundrels.Engine.Diagnostics;
 using Tundrels.Engine.Hosting;
 
 namespace Tundrels.Engine.RaylibBackend;
@@ -9,7 +10,35 @@ internal static unsafe class RaylibWindow
 {
     public const string Hint = "is a display available? try xvfb-run";
 
-    public static void Open(Func<IReadOnlyList<WindowPlacement>, WindowPlacement> choose, string title, bool vsync, bool msaa, bool verbose)
+    /// <param name="msaa">Smoothed edges: as asked, or for null, only when the renderer is not a software one.</param>
+    /// <returns>Whether the window has smoothed edges.</returns>
+    public static bool Open(Func<IReadOnlyList<WindowPlacement>, WindowPlacement> choose, string title, bool vsync, bool? msaa, bool verbose)
+    {
+        // Which renderer drives the window is known only once one is open: a first window without
+        // smoothing tells, and a graphics card gets a second one with it (it is still hidden).
+        var smooth = msaa ?? false;
+        OpenHidden(title, vsync, smooth, verbose);
+        if (msaa is null)
+        {
+            var renderer = GlRenderer.Name();
+            smooth = !GlRenderer.IsSoftware(renderer);
+            Log.Info(smooth ? $"Smoothed edges on ({renderer})." : $"Smoothed edges off: '{renderer}' renders in software.");
+            if (smooth)
+            {
+                Close();
+                OpenHidden(title, vsync, smooth, verbose);
+            }
+        }
+
+        // Escape belongs to the game (pause, back), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WindowSizing.MinimumWidth, WindowSizing.MinimumHeight);
+        Place(choose(Monitors()));
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        return smooth;
+    }
+
+    private static void OpenHidden(string title, bool vsync, bool msaa, bool verbose)
     {
         // raylib carries on after a failed platform start and crashes in its OpenGL set-up, so the
         // display is checked first, where a failure can still become an exception.
@@ -39,12 +68,6 @@ internal static unsafe class RaylibWindow
             Close();
             throw new WindowException($"Could not open a window: {(problems.Length > 0 ? problems : "no OpenGL 3.3 context")} ({Hint}).");
         }
-
-        // Escape belongs to the game (pause, back), not to closing the window.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(WindowSizing.MinimumWidth, WindowSizing.MinimumHeight);
-        Place(choose(Monitors()));
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     /// <summary>Every monitor's bounds, the one the window is on first.</summary>

@@ -12,6 +12,9 @@ public sealed class RenderSettings
     /// </summary>
     public bool GpuSkinning { get; set; }
 
+    /// <summary>Whether the window draws with smoothed edges (multisampling); set by the window backend.</summary>
+    public bool Multisampled { get; set; }
+
     /// <summary>Light that reaches every surface regardless of direction, so shadowed sides are not black.</summary>
     public Color AmbientColor { get; set; } = new(0.42f, 0.45f, 0.52f);
 

@@ -16,6 +16,9 @@ public sealed class PlayerSetting : Data<PlayerSetting>
     [SerializeField] private bool advertsEnabled;
     [SerializeField] private bool keysHintShown;
 
+    // 0: the renderer decides (on a graphics card, off on a software renderer); 1: always; 2: never.
+    [SerializeField] private int multisampling;
+
     public bool SoundEnabled => soundEnabled;
 
     public bool VibratorEnabled => vibratorEnabled;
@@ -37,6 +40,11 @@ public sealed class PlayerSetting : Data<PlayerSetting>
     public bool KeysHintShown => keysHintShown;
 
     public void SetKeysHintShown() => keysHintShown = true;
+
+    /// <summary>Smoothed edges (multisampling) as the player chose: null leaves it to the renderer. Read when the window opens.</summary>
+    public bool? Multisampling => multisampling switch { 1 => true, 2 => false, _ => null };
+
+    public void SetMultisampling(bool? value) => multisampling = value switch { true => 1, false => 2, null => 0 };
 
     public void SetSoundEnabled(bool value) => soundEnabled = value;
 

@@ -13,8 +13,8 @@ namespace Tundrels.Content.Home;
 
 /// <summary>
 /// The home screen: the level's number and name on a banner near the top, a big PLAY under the
-/// thumb, the camp button above it to the right, and a gear in the corner that drops the sound and advert switches, each showing on or
-/// off beside it, and the privacy button.
+/// thumb, the camp button above it to the right, and a gear in the corner that drops the sound, advert and
+/// smoothing switches, each showing on or off beside it, and the privacy button.
 /// </summary>
 public static class HomeMenuBuilder
 {
@@ -94,7 +94,10 @@ public static class HomeMenuBuilder
         // A desktop has nothing to vibrate; the switch there is whether adverts may show unasked.
         var adverts = Item(body, dropdown, "Adverts", "ADVERTS", 1);
         menu.buttonSwitchAdverts = Switch(adverts, menu.ButtonAdvertsSwitch);
-        var privacy = Item(body, dropdown, "Privacy", "PRIVACY", 2);
+        // Smoothed edges cost a software renderer more than the whole frame: the renderer decides until the player does.
+        var smoothing = Item(body, dropdown, "Smoothing", "SMOOTHING", 2);
+        menu.buttonSwitchSmoothing = Switch(smoothing, menu.ButtonSmoothingSwitch);
+        var privacy = Item(body, dropdown, "Privacy", "PRIVACY", 3);
         privacy.Click += menu.ButtonGDPR;
         menu.buttonGdpr = privacy.SceneObject;
         return dropdown;

@@ -27,6 +27,7 @@ public class Home : Menu, IBackHandler
     public ButtonSwitch? buttonSwitchSound;
     public ButtonSwitch? buttonSwitchVibration;
     public ButtonSwitch? buttonSwitchAdverts;
+    public ButtonSwitch? buttonSwitchSmoothing;
     public EasyDropdown? settingsDropdown;
     public SceneObject? buttonGdpr;
 
@@ -99,6 +100,9 @@ public class Home : Menu, IBackHandler
     /// <summary>Lets banners and adverts between levels show, or keeps them away.</summary>
     public void ButtonAdvertsSwitch(bool value) => PlayerSettingSwitches.SetAdverts(value);
 
+    /// <summary>Smoothed edges on or off from the next start: the window is made with them or without.</summary>
+    public void ButtonSmoothingSwitch(bool value) => PlayerSettingSwitches.SetMultisampling(value);
+
     /// <summary>Esc closes the settings first; otherwise it opens the pause panel.</summary>
     public bool OnBack()
     {
@@ -148,6 +152,7 @@ public class Home : Menu, IBackHandler
         buttonSwitchSound?.InitializeState(setting.SoundEnabled);
         buttonSwitchVibration?.InitializeState(setting.VibratorEnabled);
         buttonSwitchAdverts?.InitializeState(setting.AdvertsEnabled);
+        buttonSwitchSmoothing?.InitializeState(setting.Multisampling ?? World.Rendering.Settings.Multisampled);
         if (firstShow)
         {
             firstShow = false;

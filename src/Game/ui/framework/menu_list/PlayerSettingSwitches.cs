@@ -25,4 +25,12 @@ public static class PlayerSettingSwitches
             ads.UnpromptedAdsEnabled = value;
         }
     }
+
+    /// <summary>Keeps the player's choice of smoothed edges; the window takes it at the next start.</summary>
+    public static void SetMultisampling(bool value)
+    {
+        var setting = Game.Instance!.PlayerSetting;
+        setting.SetMultisampling(value);
+        setting.Save();
+    }
 }
