@@ -6,6 +6,11 @@ if (args.Length > 0 && args[0] == "draw")
     return DrawComparison.Run(args.Skip(1).ToArray());
 }
 
+if (args.Length > 0 && args[0] == "modes")
+{
+    return ModeDrawComparison.Run(args.Skip(1).ToArray());
+}
+
 if (args.Length > 0 && args[0] == "soak")
 {
     return AutoplaySoak.Run();

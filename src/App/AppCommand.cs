@@ -103,10 +103,15 @@ internal static class AppCommand
         CustomParser = ParseTour,
     };
 
+    private static readonly Option<bool> Timing = new("--timing")
+    {
+        Description = "Run the window without a frame cap and, at the end, print what a frame cost on the main thread (after a warm-up).",
+    };
+
     private static readonly Option[] All =
     [
         Headless, Frames, Screenshot, DataDir, Seed, Scene, RemoteConfig, FromNotification, NoAds, Autoplay,
-        Level, Window, Fullscreen, Verbose, Tour,
+        Level, Window, Fullscreen, Verbose, Tour, Timing,
     ];
 
     private static readonly Lazy<RootCommand> Root = new(Build);
@@ -186,6 +191,11 @@ internal static class AppCommand
             {
                 result.AddError("--screenshot needs the window; it cannot be combined with --headless.");
             }
+
+            if (headless && result.GetResult(Timing) is not null)
+            {
+                result.AddError("--timing measures the window; it cannot be combined with --headless.");
+            }
         });
 
         return root;
@@ -206,7 +216,8 @@ internal static class AppCommand
         result.GetValue(Window),
         result.GetValue(Fullscreen),
         result.GetValue(Verbose),
-        result.GetValue(Tour));
+        result.GetValue(Tour),
+        result.GetValue(Timing));
 
     // "--data-dir --headless" would otherwise keep a folder named "--headless" and drop the flag.
     private static void RefuseFlagAsValue(OptionResult result)

@@ -16,7 +16,8 @@ internal sealed record AppOptions(
     WindowSize? Window = null,
     bool Fullscreen = false,
     bool Verbose = false,
-    Tundrels.Autoplay.ScreenTour.Stops? Tour = null);
+    Tundrels.Autoplay.ScreenTour.Stops? Tour = null,
+    bool Timing = false);
 
 /// <summary>A window size asked for on the command line, in pixels.</summary>
 internal readonly record struct WindowSize(int Width, int Height);

@@ -128,6 +128,8 @@ internal static class GameRunner
                 FontPath = AssetDatabase.Default.FilePath("fonts/DejaVuSans.ttf"),
                 Verbose = options.Verbose,
                 Multisampling = Game.Instance?.PlayerSetting.Multisampling,
+                Unthrottled = options.Timing,
+                ReportTiming = options.Timing,
                 ChoosePlacement = monitors => WindowSizing.Choose(
                     monitors, SavedWindow(), options.Window?.Width, options.Window?.Height, options.Fullscreen),
                 PlacementChanged = options.Window is null && !options.Fullscreen ? RememberWindow : null,

@@ -77,6 +77,7 @@ public static class DrawBenchmark
             ChoosePlacement = _ => new WindowPlacement(0, 0, Width, Height),
             Title = "Tundrels draw benchmark (engine)",
             Unthrottled = true,
+            Multisampling = true,
             MaxFrames = timer.To,
             ScreenshotPath = screenshotPath,
         });
@@ -86,10 +87,18 @@ public static class DrawBenchmark
 
     /// <summary>The same picture from a plain raylib loop: DrawMesh per object, matrices worked out inline.</summary>
     /// <param name="screenshotPath">Saves the last frame, to check that both ways draw the same picture.</param>
-    public static unsafe double MeasureBareLoop(int frames, string? screenshotPath = null)
+    public static double MeasureBareLoop(int frames, string? screenshotPath = null) =>
+        MeasureBareLoop(frames, ObjectCount, msaa: true, screenshotPath).WallMilliseconds;
+
+    /// <summary>
+    /// The bare loop drawing <paramref name="objectCount"/> meshes: milliseconds per frame of wall time and of
+    /// main-thread CPU, to set beside the game drawing as many.
+    /// </summary>
+    public static unsafe (double WallMilliseconds, double CpuMilliseconds) MeasureBareLoop(int frames, int objectCount, bool msaa, string? screenshotPath = null)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(frames);
-        RaylibWindow.Open(_ => new WindowPlacement(0, 0, Width, Height), "Tundrels draw benchmark (bare)", vsync: false, msaa: true, verbose: false);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(objectCount);
+        RaylibWindow.Open(_ => new WindowPlacement(0, 0, Width, Height), "Tundrels draw benchmark (bare)", vsync: false, msaa: msaa, verbose: false);
         Raylib.SetTargetFPS(0);
         var shader = new MeshShader();
         var cube = GpuMesh.Upload(Primitives.Cube());
@@ -98,10 +107,10 @@ public static class DrawBenchmark
         material.Shader = shader.Shader;
         try
         {
-            var models = new Matrix4x4[ObjectCount];
-            var meshes = new Raylib_cs.Mesh[ObjectCount];
-            var colors = new Raylib_cs.Color[ObjectCount];
-            for (var i = 0; i < ObjectCount; i++)
+            var models = new Matrix4x4[objectCount];
+            var meshes = new Raylib_cs.Mesh[objectCount];
+            var colors = new Raylib_cs.Color[objectCount];
+            for (var i = 0; i < objectCount; i++)
             {
                 var (mesh, color, transform) = Placement(i);
                 models[i] = Matrix4x4.Transpose(transform);
@@ -119,11 +128,13 @@ public static class DrawBenchmark
                 0f, 0f, -2f * Far * Near / (Far - Near), 0f);
 
             var clock = new Stopwatch();
+            var cpuAtStart = TimeSpan.Zero;
             for (var frame = 0; frame < WarmupFrames + frames && !Raylib.WindowShouldClose(); frame++)
             {
                 if (frame == WarmupFrames)
                 {
                     clock.Start();
+                    cpuAtStart = MainThreadCpu.Now();
                 }
 
                 Raylib.BeginDrawing();
@@ -141,7 +152,7 @@ public static class DrawBenchmark
                 shader.SetScene(LightTravel, Color.White, Ambient, Eye, null, 0f, 1f);
                 shader.SetSurface(isUnlit: false, useVertexColors: true);
                 Rlgl.DisableShader();
-                for (var i = 0; i < ObjectCount; i++)
+                for (var i = 0; i < objectCount; i++)
                 {
                     material.Maps[(int)MaterialMapIndex.Albedo].Color = colors[i];
                     Raylib.DrawMesh(meshes[i], material, models[i]);
@@ -163,7 +174,7 @@ public static class DrawBenchmark
             }
 
             clock.Stop();
-            return clock.Elapsed.TotalMilliseconds / frames;
+            return (clock.Elapsed.TotalMilliseconds / frames, (MainThreadCpu.Now() - cpuAtStart).TotalMilliseconds / frames);
         }
         finally
         {

@@ -41,6 +41,7 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
             var saved = true;
             var captured = false;
             var stats = new FrameStatsOverlay();
+            var timing = Options.ReportTiming ? new FrameTiming(Options.MaxFrames) { Multisampled = multisampled } : null;
             FramesRun = 0;
             while (!Raylib.WindowShouldClose() && !world.QuitRequested && !(Options.MaxFrames is int max && FramesRun >= max))
             {
@@ -77,7 +78,14 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
                 Raylib.EndDrawing();
                 var swapTime = System.Diagnostics.Stopwatch.GetTimestamp() - swapStart;
                 stats.Record(tickTime, renderer.LastBuildTime, renderer.LastDrawTime, swapTime, renderer.LastDrawCalls, renderer.LastUploads, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                timing?.Frame(renderer.LastDrawCalls);
                 FramesRun++;
+            }
+
+            if (timing is not null)
+            {
+                timing.Finish();
+                Console.WriteLine(timing.ToString());
             }
 
             // Closed early or never limited: draw the final state once more to have something to save.

@@ -30,6 +30,9 @@ public sealed class RaylibHostOptions
     /// <summary>No vsync and no frame cap, for measuring.</summary>
     public bool Unthrottled { get; set; }
 
+    /// <summary>At the end, prints what a frame cost on the main thread after a warm-up (<see cref="FrameTiming"/>).</summary>
+    public bool ReportTiming { get; set; }
+
     /// <summary>
     /// Smoothed edges (4× multisampling): true or false as asked; null lets the renderer decide, on for a
     /// graphics card and off for a software renderer, where it costs more than the whole frame.

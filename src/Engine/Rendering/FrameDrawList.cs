@@ -58,13 +58,16 @@ public sealed class FrameDrawList
 {
     private CameraView[] cameras = new CameraView[4];
     private DrawItem[] items = new DrawItem[256];
+    private float[] depths = new float[256];
+    private DrawItem[] seeThrough = new DrawItem[64];
+    private float[] seeThroughDepths = new float[64];
     private int cameraCount;
     private int itemCount;
 
     /// <summary>In drawing order: cameras with a target texture first, then by depth.</summary>
     public ReadOnlySpan<CameraView> Cameras => cameras.AsSpan(0, cameraCount);
 
-    /// <summary>All items, grouped by camera in camera order.</summary>
+    /// <summary>All items, grouped by camera in camera order; within a camera the solid ones first, then the see-through ones farthest first.</summary>
     public ReadOnlySpan<DrawItem> Items => items.AsSpan(0, itemCount);
 
 
@@ -118,14 +121,57 @@ public sealed class FrameDrawList
 
     internal int ItemCount => itemCount;
 
-    internal void AddItem(in DrawItem item)
+    /// <param name="depth">Squared distance from the camera, by which see-through items are ordered.</param>
+    internal void AddItem(in DrawItem item, float depth = 0f)
     {
         if (itemCount == items.Length)
         {
             Array.Resize(ref items, items.Length * 2);
+            Array.Resize(ref depths, depths.Length * 2);
         }
 
+        depths[itemCount] = depth;
         items[itemCount++] = item;
+    }
+
+    /// <summary>
+    /// Moves the see-through items from <paramref name="first"/> on after the solid ones, keeping the solid
+    /// ones' order, and orders them farthest first (a stable insertion sort: there are few, and it allocates nothing).
+    /// </summary>
+    internal void OrderSeeThroughLast(int first)
+    {
+        var solid = first;
+        var count = 0;
+        for (var i = first; i < itemCount; i++)
+        {
+            if (!items[i].Material.IsTransparent)
+            {
+                items[solid] = items[i];
+                depths[solid++] = depths[i];
+                continue;
+            }
+
+            if (count == seeThrough.Length)
+            {
+                Array.Resize(ref seeThrough, seeThrough.Length * 2);
+                Array.Resize(ref seeThroughDepths, seeThroughDepths.Length * 2);
+            }
+
+            var at = count++;
+            while (at > 0 && seeThroughDepths[at - 1] < depths[i])
+            {
+                seeThrough[at] = seeThrough[at - 1];
+                seeThroughDepths[at] = seeThroughDepths[at - 1];
+                at--;
+            }
+
+            seeThrough[at] = items[i];
+            seeThroughDepths[at] = depths[i];
+        }
+
+        Array.Copy(seeThrough, 0, items, solid, count);
+        Array.Copy(seeThroughDepths, 0, depths, solid, count);
+        Array.Clear(seeThrough, 0, count);
     }
 
     internal void AddCamera(in CameraView view)

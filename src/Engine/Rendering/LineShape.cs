@@ -10,7 +10,7 @@ namespace Tundrels.Engine.Rendering;
 /// </summary>
 public sealed class LineShape : Renderer
 {
-    private static readonly Material Paint = new("Line Shape") { Unlit = true };
+    private static readonly Material Paint = new("Line Shape") { Unlit = true, Transparent = true };
 
     private readonly MeshBuilder builder = new();
     private readonly Mesh mesh = new();

@@ -26,11 +26,21 @@ public sealed class Material
 
     public bool UseVertexColors { get; set; } = true;
 
+    /// <summary>
+    /// See-through (alpha in the tint, the vertex colours or the texture): drawn after the solid
+    /// surfaces of its camera, farthest first, so what lies behind it is there to show through.
+    /// A tint with alpha below 1 makes a surface see-through on its own.
+    /// </summary>
+    public bool Transparent { get; set; }
+
+    public bool IsTransparent => Transparent || Color.A < 1f;
+
     /// <summary>An independent copy to change without touching the renderers that share this one.</summary>
     public Material Clone(string? name = null) => new(name ?? Name, Color, Texture)
     {
         Unlit = Unlit,
         UseVertexColors = UseVertexColors,
+        Transparent = Transparent,
     };
 
     public override string ToString() => Name;

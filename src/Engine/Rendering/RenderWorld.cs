@@ -73,15 +73,18 @@ public sealed class RenderWorld(World world)
             var frustum = new Frustum(view * projection);
             var first = list.ItemCount;
             var mask = camera.CullingMask;
+            var eye = camera.Transform.Position;
             for (var i = 0; i < gathered; i++)
             {
                 ref readonly var candidate = ref candidates[i];
                 if ((mask & (1 << candidate.Layer)) != 0 && frustum.Intersects(candidate.WorldBounds))
                 {
                     candidate.Owner.LastSeenFrame = World.Time.FrameCount;
-                    list.AddItem(new DrawItem(candidate.Mesh, candidate.Material, candidate.LocalToWorld, c, candidate.Range, candidate.Bones));
+                    list.AddItem(new DrawItem(candidate.Mesh, candidate.Material, candidate.LocalToWorld, c, candidate.Range, candidate.Bones), Vector3.DistanceSquared(eye, candidate.WorldBounds.Center));
                 }
             }
+
+            list.OrderSeeThroughLast(first);
 
             list.AddCamera(new CameraView(camera, view, projection, pixelRect, first, list.ItemCount - first));
         }

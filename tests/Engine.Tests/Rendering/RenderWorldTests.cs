@@ -25,6 +25,23 @@ public class RenderWorldTests
         Assert.Equal(drawn ? 1 : 0, fixture.DrawsOf(cube));
     }
 
+    [Fact]
+    public void SeeThroughSurfacesComeAfterTheSolidOnesFarthestFirst()
+    {
+        fixture.AddCamera(Vector3.Zero, Vector3.UnitZ);
+        var glass = new Material("Glass") { Transparent = true };
+        var tinted = new Material("Tinted", new Color(1f, 1f, 1f, 0.5f));
+        var near = fixture.AddCube(new Vector3(0f, 0f, 4f), "Near Glass");
+        var wall = fixture.AddCube(new Vector3(0f, 0f, 20f), "Wall");
+        var far = fixture.AddCube(new Vector3(1f, 0f, 12f), "Far Glass");
+        var floor = fixture.AddCube(new Vector3(0f, -2f, 6f), "Floor");
+        var middle = fixture.AddCube(new Vector3(-1f, 0f, 8f), "Middle Tint");
+        (near.Material, far.Material, middle.Material) = (glass, glass, tinted);
+
+        var order = fixture.Build().ItemsFor(0).ToArray().Select(item => Array.FindIndex([near, wall, far, floor, middle], cube => cube.Material == item.Material && cube.Mesh == item.Mesh && item.LocalToWorld.Translation == cube.Transform.Position));
+        Assert.Equal([1, 3, 2, 4, 0], order);
+    }
+
     [Theory]
     [InlineData("inactive object")]
     [InlineData("inactive parent")]

@@ -8,8 +8,8 @@ namespace Tundrels.Content.Kit;
 /// <summary>The particle effects of a match: each adds a ready-made system to an object.</summary>
 public static class Effects
 {
-    private static readonly Material Shaded = new("Particles") { UseVertexColors = true };
-    private static readonly Material Glow = new("Glow Particles") { UseVertexColors = true, Unlit = true };
+    private static readonly Material Shaded = new("Particles") { UseVertexColors = true, Transparent = true };
+    private static readonly Material Glow = new("Glow Particles") { UseVertexColors = true, Unlit = true, Transparent = true };
 
     /// <summary>Confetti bursting out when a participant appears.</summary>
     public static ParticleSystem SpawnPop(SceneObject obj) => Add(obj, Shaded, system =>

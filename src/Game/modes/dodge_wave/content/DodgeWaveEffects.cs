@@ -9,8 +9,8 @@ namespace Tundrels.Modes.DodgeWave.Content;
 /// <summary>The particle effects of the dodge-wave levels: the herd's dust and the warning mark over an elephant.</summary>
 internal static class DodgeWaveEffects
 {
-    private static readonly Material Shaded = new("Dodge-wave Particles") { UseVertexColors = true };
-    private static readonly Material Glow = new("Dodge-wave Glow") { UseVertexColors = true, Unlit = true };
+    private static readonly Material Shaded = new("Dodge-wave Particles") { UseVertexColors = true, Transparent = true };
+    private static readonly Material Glow = new("Dodge-wave Glow") { UseVertexColors = true, Unlit = true, Transparent = true };
 
     /// <summary>Dust kicked up behind a walking elephant.</summary>
     public static ParticleSystem HerdDust(SceneObject obj) => Effects.Add(obj, Shaded, system =>

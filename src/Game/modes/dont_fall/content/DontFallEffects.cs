@@ -11,7 +11,7 @@ namespace Tundrels.Modes.DontFall.Content;
 /// <summary>The particle effects of the don't-fall levels: splashes, snow sprays and the falling snow.</summary>
 internal static class DontFallEffects
 {
-    private static readonly Material Shaded = new("Don't-fall Particles") { UseVertexColors = true };
+    private static readonly Material Shaded = new("Don't-fall Particles") { UseVertexColors = true, Transparent = true };
 
     /// <summary>Water thrown up where a log bobs up out of the river.</summary>
     public static ParticleSystem Splash(SceneObject obj) => Add(obj, system =>

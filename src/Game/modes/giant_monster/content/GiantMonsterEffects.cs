@@ -10,8 +10,8 @@ namespace Tundrels.Modes.GiantMonsters.Content;
 /// <summary>The particle effects of the giant monsters: the charge's dust or spray, the bite and the catch vanishing.</summary>
 internal static class GiantMonsterEffects
 {
-    private static readonly Material Shaded = new("Giant-monster Particles") { UseVertexColors = true };
-    private static readonly Material Glow = new("Giant-monster Glow") { UseVertexColors = true, Unlit = true };
+    private static readonly Material Shaded = new("Giant-monster Particles") { UseVertexColors = true, Transparent = true };
+    private static readonly Material Glow = new("Giant-monster Glow") { UseVertexColors = true, Unlit = true, Transparent = true };
 
     /// <summary>
     /// Gives <paramref name="visual"/> its charge effect (made by <paramref name="charge"/> at <paramref name="chargeAt"/> under

@@ -9,8 +9,8 @@ namespace Tundrels.Modes.MonsterAttack.Content;
 /// <summary>The particle effects of the monster-attack levels: the fire over a zone, the dragon's breath, embers and smoke.</summary>
 internal static class MonsterAttackEffects
 {
-    private static readonly Material Glow = new("Monster-attack Glow") { UseVertexColors = true, Unlit = true };
-    private static readonly Material Shaded = new("Monster-attack Particles") { UseVertexColors = true };
+    private static readonly Material Glow = new("Monster-attack Glow") { UseVertexColors = true, Unlit = true, Transparent = true };
+    private static readonly Material Shaded = new("Monster-attack Particles") { UseVertexColors = true, Transparent = true };
 
     /// <summary>Flames licking up all over a zone of <paramref name="area"/> square units; the object's scale stretches the disc over it.</summary>
     public static ParticleSystem Fire(SceneObject obj, string from, string to, float area) => Effects.Add(obj, Glow, system =>

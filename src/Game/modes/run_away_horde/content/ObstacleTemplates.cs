@@ -16,7 +16,7 @@ namespace Tundrels.Modes.RunAwayHorde.Content;
 /// </summary>
 internal static class ObstacleTemplates
 {
-    private static readonly Material Shaded = new("Obstacle Burst") { UseVertexColors = true };
+    private static readonly Material Shaded = new("Obstacle Burst") { UseVertexColors = true, Transparent = true };
 
     /// <summary>An obstacle's look: its kind and its two colours.</summary>
     public enum Kind

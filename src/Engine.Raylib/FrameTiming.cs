@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Tundrels.Engine.RaylibBackend;
+
+/// <summary>
+/// What the frames after a warm-up cost the main thread: its CPU time (the drivers' own threads are
+/// left out), the wall time, the draw calls and the bytes it allocated, and the collections meanwhile.
+/// </summary>
+public sealed class FrameTiming
+{
+    private const int MostWarmupFrames = 300;
+
+    private readonly int warmup;
+    private int frames;
+    private long drawCalls;
+    private TimeSpan cpuAtStart;
+    private long wallAtStart;
+    private long allocatedAtStart;
+    private int gen1AtStart;
+    private int gen2AtStart;
+
+    /// <param name="expectedFrames">The run's length, when known: a quarter of it (at most 300 frames) warms up.</param>
+    public FrameTiming(int? expectedFrames) => warmup = Math.Min(MostWarmupFrames, (expectedFrames ?? (4 * MostWarmupFrames)) / 4);
+
+    public int MeasuredFrames => Math.Max(0, frames - warmup);
+
+    public double CpuMillisecondsPerFrame { get; private set; }
+
+    public double WallMillisecondsPerFrame { get; private set; }
+
+    public double DrawCallsPerFrame { get; private set; }
+
+    public double AllocatedBytesPerFrame { get; private set; }
+
+    public int Gen1Collections { get; private set; }
+
+    public int Gen2Collections { get; private set; }
+
+    /// <summary>Whether the window drew with smoothed edges; set by the host.</summary>
+    public bool Multisampled { get; set; }
+
+    /// <summary>Call after each frame, with that frame's draw calls; the clock and counters are read only at the warm-up's end and in <see cref="Finish"/>.</summary>
+    public void Frame(int calls)
+    {
+        frames++;
+        if (frames == warmup)
+        {
+            cpuAtStart = MainThreadCpu.Now();
+            wallAtStart = Stopwatch.GetTimestamp();
+            allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            gen1AtStart = GC.CollectionCount(1);
+            gen2AtStart = GC.CollectionCount(2);
+            return;
+        }
+
+        if (frames < warmup)
+        {
+            return;
+        }
+
+        drawCalls += calls;
+    }
+
+    /// <summary>Works the figures out for the frames measured so far; call once the run is over.</summary>
+    public void Finish()
+    {
+        var measured = Math.Max(1, MeasuredFrames);
+        CpuMillisecondsPerFrame = (MainThreadCpu.Now() - cpuAtStart).TotalMilliseconds / measured;
+        WallMillisecondsPerFrame = Stopwatch.GetElapsedTime(wallAtStart).TotalMilliseconds / measured;
+        DrawCallsPerFrame = drawCalls / (double)measured;
+        AllocatedBytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (double)measured;
+        Gen1Collections = GC.CollectionCount(1) - gen1AtStart;
+        Gen2Collections = GC.CollectionCount(2) - gen2AtStart;
+    }
+
+    /// <summary>One line a script can read: "timing: frames=… cpu_ms=… wall_ms=… draw_calls=… alloc_b=… gen1=… gen2=… smooth=0|1".</summary>
+    public override string ToString() => string.Create(
+        CultureInfo.InvariantCulture,
+        $"timing: frames={MeasuredFrames} cpu_ms={CpuMillisecondsPerFrame:F3} wall_ms={WallMillisecondsPerFrame:F3} draw_calls={DrawCallsPerFrame:F1} alloc_b={AllocatedBytesPerFrame:F0} gen1={Gen1Collections} gen2={Gen2Collections} smooth={(Multisampled ? 1 : 0)}");
+}
