@@ -10,11 +10,13 @@ namespace Tundrels.Benchmarks;
 
 /// <summary>
 /// The whole game headless with autoplay: how long a start takes to put the home island on screen,
-/// and how much memory the game holds after one loop and after ten (a leak shows as growth).
+/// how fast it plays, how many collections ten loops cause, and how much memory the game holds after
+/// one loop, ten and a hundred (a leak shows as growth).
 /// </summary>
 internal static class AutoplaySoak
 {
     private const int Loops = 10;
+    private const int LongLoops = 100;
     private const int FrameBudget = 60 * 60 * 20;
 
     public static int Run()
@@ -64,6 +66,9 @@ internal static class AutoplaySoak
                 }
             }
 
+            var gen1 = GC.CollectionCount(1);
+            var gen2 = GC.CollectionCount(2);
+
             // Past the first loop the code is warm: this is the game's own speed headless.
             Report("speed after the first loop", $"{(frames - warmFrames) / 60.0 / warm.Elapsed.TotalSeconds:F0} times real time (home, loads and menus included)");
             Report("speed of play", $"{playFrames / 60.0 / playing.Elapsed.TotalSeconds:F0} times real time ({playFrames / 60.0:F0} s of play)");
@@ -71,7 +76,25 @@ internal static class AutoplaySoak
             var afterTen = SettledMemory();
             Report($"memory after {progress.Level} loops", $"{afterTen / 1024 / 1024.0:F1} MiB ({(afterTen - afterOne) / 1024 / 1024.0:+0.0;-0.0} MiB since loop 1)");
             Report("game time played", $"{frames / 60f / 60f:F1} min in {clock.Elapsed.TotalSeconds:F1} s of wall time");
-            return progress.Level >= Loops ? 0 : 1;
+
+            // The measures above forced collections of their own; count the game's from here.
+            gen1 = GC.CollectionCount(1);
+            gen2 = GC.CollectionCount(2);
+            var tenth = frames;
+            while (!(progress.Level >= Loops + 10 && HomeOffersPlay) && frames++ < FrameBudget * 3)
+            {
+                host.Step();
+            }
+
+            Report("collections in 10 loops", $"generation 1: {GC.CollectionCount(1) - gen1}, generation 2: {GC.CollectionCount(2) - gen2} ({(frames - tenth) / 60f / 60f:F1} min of game)");
+            while (!(progress.Level >= LongLoops && HomeOffersPlay) && frames++ < FrameBudget * 12)
+            {
+                host.Step();
+            }
+
+            var afterHundred = SettledMemory();
+            Report($"memory after {progress.Level} loops", $"{afterHundred / 1024 / 1024.0:F1} MiB ({100.0 * (afterHundred - afterTen) / afterTen:+0.0;-0.0} % against {Loops} loops)");
+            return progress.Level >= LongLoops ? 0 : 1;
         }
         finally
         {

@@ -11,6 +11,11 @@ if (args.Length > 0 && args[0] == "modes")
     return ModeDrawComparison.Run(args.Skip(1).ToArray());
 }
 
+if (args.Length > 0 && args[0] == "soak-modes")
+{
+    return ModeSoak.Run();
+}
+
 if (args.Length > 0 && args[0] == "soak")
 {
     return AutoplaySoak.Run();
