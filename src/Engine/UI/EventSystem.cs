@@ -82,9 +82,10 @@ public sealed class EventSystem
         }
 
         var touches = ui.World.Input.Touches;
-        if (touches.Count == 0 && pointers.Count == 0)
+        if (pointers.Count == 0 && !AnyPressed(touches))
         {
-            // No finger down and none to finish: nothing to hit-test, so no layout to flatten.
+            // No finger down and none to finish (a mouse only hovering presses nothing): nothing to
+            // hit-test, so no layout to flatten.
             return;
         }
 
@@ -102,6 +103,19 @@ public sealed class EventSystem
                 Finish(pointer, click: false);
             }
         }
+    }
+
+    private static bool AnyPressed(IReadOnlyList<Touch> touches)
+    {
+        for (var i = 0; i < touches.Count; i++)
+        {
+            if (touches[i].IsActive)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Handle(in Touch touch)
