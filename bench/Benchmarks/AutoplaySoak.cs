@@ -24,11 +24,13 @@ internal static class AutoplaySoak
         var dataDirectory = Directory.CreateTempSubdirectory("tundrels-soak-").FullName;
         try
         {
-            LaunchOptions.Autoplay = true;
-            LaunchOptions.NoAds = true;
             var clock = Stopwatch.StartNew();
             var host = new HeadlessHost(seed: 7, rethrowExceptions: false);
             host.World.DataDirectory = dataDirectory;
+
+            // Launch options belong to a world: they are set once it exists.
+            LaunchOptions.Autoplay = true;
+            LaunchOptions.NoAds = true;
             GameScenes.Register(host.World.Scenes);
             AutoLoad.Run(host.World);
             host.World.Scenes.Load(GameScenes.Boot);
@@ -98,6 +100,7 @@ internal static class AutoplaySoak
         }
         finally
         {
+            MiraboltTools.Core.Saves.SaveSystems.SaveFile.WaitForPendingWrites(TimeSpan.FromSeconds(10));
             Directory.Delete(dataDirectory, recursive: true);
         }
     }

@@ -88,6 +88,8 @@ internal static class ModeSoak
         }
         finally
         {
+            // Saves are written on a worker: let them land before the folder goes.
+            MiraboltTools.Core.Saves.SaveSystems.SaveFile.WaitForPendingWrites(TimeSpan.FromSeconds(10));
             Directory.Delete(dataDirectory, recursive: true);
         }
     }

@@ -28,6 +28,9 @@ internal readonly record struct CellRange(int MinX, int MinY, int MinZ, int MaxX
     public static long Key(int x, int y, int z) =>
         ((long)(x & 0x1FFFFF) << 42) | ((long)(y & 0x1FFFFF) << 21) | (long)(z & 0x1FFFFF);
 
+    public bool Contains(int x, int y, int z) =>
+        x >= MinX && x <= MaxX && y >= MinY && y <= MaxY && z >= MinZ && z <= MaxZ;
+
     public KeyEnumerator GetEnumerator() => new(this);
 
     private static int Cell(float coordinate) => (int)MathF.Floor(Math.Clamp(coordinate, -Limit, Limit));

@@ -46,13 +46,7 @@ internal sealed class ColliderGrid
 
         foreach (var key in range)
         {
-            var cell = cells[key];
-            cell.Remove(collider);
-            if (cell.Count == 0)
-            {
-                cells.Remove(key);
-                spareLists.Push(cell);
-            }
+            RemoveFrom(key, collider);
         }
     }
 
@@ -65,8 +59,43 @@ internal sealed class ColliderGrid
             return;
         }
 
-        Remove(collider);
-        Add(collider);
+        if (!fits || collider.Cells is not { } old)
+        {
+            Remove(collider);
+            Add(collider);
+            return;
+        }
+
+        // A moving collider mostly slides into the next cells: only the cells it left and entered change.
+        for (var x = old.MinX; x <= old.MaxX; x++)
+        {
+            for (var y = old.MinY; y <= old.MaxY; y++)
+            {
+                for (var z = old.MinZ; z <= old.MaxZ; z++)
+                {
+                    if (!range.Contains(x, y, z))
+                    {
+                        RemoveFrom(CellRange.Key(x, y, z), collider);
+                    }
+                }
+            }
+        }
+
+        for (var x = range.MinX; x <= range.MaxX; x++)
+        {
+            for (var y = range.MinY; y <= range.MaxY; y++)
+            {
+                for (var z = range.MinZ; z <= range.MaxZ; z++)
+                {
+                    if (!old.Contains(x, y, z))
+                    {
+                        CellAt(CellRange.Key(x, y, z)).Add(collider);
+                    }
+                }
+            }
+        }
+
+        collider.Cells = range;
     }
 
     /// <summary>
@@ -100,6 +129,20 @@ internal sealed class ColliderGrid
 
         found.AddRange(oversized);
         return true;
+    }
+
+    // Order within a cell means nothing, so the last one fills the hole.
+    private void RemoveFrom(long key, Collider collider)
+    {
+        var cell = cells[key];
+        var at = cell.IndexOf(collider);
+        cell[at] = cell[^1];
+        cell.RemoveAt(cell.Count - 1);
+        if (cell.Count == 0)
+        {
+            cells.Remove(key);
+            spareLists.Push(cell);
+        }
     }
 
     private List<Collider> CellAt(long key)

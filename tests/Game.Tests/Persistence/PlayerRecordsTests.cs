@@ -45,14 +45,16 @@ public sealed class PlayerRecordsTests : IDisposable
         setting.Profile.Initialize(Profile.Types.Human);
         setting.SwitchVibratorEnabled();
         setting.SetWindow(new WindowSetting { x = 10, y = 20, width = 1280, height = 720, fullscreen = true });
+        setting.SetMultisampling(false);
         setting.Save();
 
         var loaded = PlayerSetting.Create("DefaultPlayerSetting");
         loaded.Load();
+        Assert.False(loaded.Multisampling);
 
         Assert.Equal(
             "{\"soundEnabled\":true,\"vibratorEnabled\":false,\"profile\":{\"nickname\":\"Frost Fox\",\"playerSkinIndex\":3,\"type\":2},"
-            + "\"window\":{\"x\":10,\"y\":20,\"width\":1280,\"height\":720,\"fullscreen\":true},\"advertsEnabled\":false,\"keysHintShown\":false}",
+            + "\"window\":{\"x\":10,\"y\":20,\"width\":1280,\"height\":720,\"fullscreen\":true},\"advertsEnabled\":false,\"keysHintShown\":false,\"multisampling\":2}",
             loaded.ToJson());
         var file = HexText.Encode("DefaultPlayerSetting") + ".save";
         Assert.Equal([file], _world.FileNames());

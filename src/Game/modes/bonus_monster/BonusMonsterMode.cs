@@ -32,7 +32,7 @@ public sealed class BonusMonsterMode : HazardMode
 
     public override void AutoplayBonus(LevelSceneBonus level)
     {
-        if (level is LevelBonusMonster bonus && bonus.GetComponentInChildren<PlayerControllerMonster>() is { AutoPilot: null } monster)
+        if (level is LevelBonusMonster { monster: { AutoPilot: null } monster } bonus)
         {
             monster.AutoPilot = () => MonsterAutopilot.Steer(bonus, monster);
         }

@@ -34,6 +34,9 @@ public sealed class LevelBonusMonster : LevelSceneBonus
     /// <summary>The level's own counters and result card.</summary>
     public BonusHud? hud;
 
+    /// <summary>The dinosaur the player steers.</summary>
+    public PlayerControllerMonster? monster;
+
     private readonly List<Transform> instanciatedCharacters = [];
     private Vector3 playZoneMinCorner;
     private Vector3 playZoneMaxCorner;

@@ -29,7 +29,7 @@ public static class BonusMonsterLevelParts
         var obj = new SceneObject("Level");
         var level = obj.AddComponent<LevelBonusMonster>();
         level.grounds = [.. groundTiles];
-        var monster = Dinosaur(obj.Transform, tuning.playZoneSize);
+        var monster = level.monster = Dinosaur(obj.Transform, tuning.playZoneSize);
         tuning.ApplyTo(level, monster);
 
         // The crowd's patterns stay switched off under the level; only their copies run.
