@@ -5,11 +5,15 @@ namespace Tundrels.Levels;
 
 /// <summary>
 /// An endless strip of ground: a row of tiles, each a copy of a random template, that scrolls toward
-/// −z; a tile that has gone past the rear is replaced by a fresh one a whole strip further on.
+/// −z; a tile that has gone past the rear is replaced by a fresh one a whole strip further on. The
+/// copies that go are kept, switched off, and come back as the next copy of their template, so
+/// scrolling makes no new objects once every template has been seen.
 /// </summary>
 public sealed class GroundStrip
 {
     private readonly List<Transform> tiles = [];
+    private readonly List<int> tileTemplates = [];
+    private readonly List<Transform>[] spare;
     private readonly IReadOnlyList<Transform> templates;
     private readonly float unSpawnAt;
     private readonly Vector3 sizeVector;
@@ -23,6 +27,7 @@ public sealed class GroundStrip
         ArgumentNullException.ThrowIfNull(level);
         this.templates = templates ?? throw new ArgumentNullException(nameof(templates));
         this.unSpawnAt = unSpawnAt;
+        spare = [.. templates.Select(_ => new List<Transform>())];
         Container = new SceneObject("GroundContainer", level);
         if (templates.Count == 0)
         {
@@ -32,7 +37,9 @@ public sealed class GroundStrip
         var count = (int)MathF.Ceiling((spawnAt - unSpawnAt) / size);
         for (var i = 0; i < count; i++)
         {
-            tiles.Add(Tile(new Vector3(0f, 0f, firstAt + (i * size))));
+            var (tile, template) = Tile(new Vector3(0f, 0f, firstAt + (i * size)));
+            tiles.Add(tile);
+            tileTemplates.Add(template);
         }
 
         sizeVector = new Vector3(0f, 0f, count * size);
@@ -56,20 +63,33 @@ public sealed class GroundStrip
             if (tile.Position.Z <= unSpawnAt)
             {
                 var at = tile.Position + sizeVector;
-                Container.World.Destroy(tile.SceneObject);
-                tiles[i] = Tile(at);
+                tile.SceneObject.SetActive(false);
+                spare[tileTemplates[i]].Add(tile);
+                (tiles[i], tileTemplates[i]) = Tile(at);
             }
         }
     }
 
-    private Transform Tile(Vector3 at)
+    private (Transform Tile, int Template) Tile(Vector3 at)
     {
         var world = Container.World;
-        var template = templates[world.Random.Range(0, templates.Count)];
-        var tile = world.Instantiate(template.SceneObject, Container.Transform).Transform;
+        var template = world.Random.Range(0, templates.Count);
+        var kept = spare[template];
+        Transform tile;
+        if (kept.Count > 0)
+        {
+            tile = kept[^1];
+            kept.RemoveAt(kept.Count - 1);
+            tile.SceneObject.SetActive(true);
+        }
+        else
+        {
+            tile = world.Instantiate(templates[template].SceneObject, Container.Transform).Transform;
+        }
+
         tile.Position = at;
         tile.LocalRotation = Quaternion.Identity;
         tile.LocalScale = Vector3.One;
-        return tile;
+        return (tile, template);
     }
 }
