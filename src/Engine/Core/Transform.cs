@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tundrels.Engine.Mathematics;
+using Tundrels.Engine.Physics;
 
 namespace Tundrels.Engine;
 
@@ -319,11 +320,11 @@ public sealed class Transform
         MarkDirty();
     }
 
-    /// <summary>
-    /// The world's change count when this transform last started to differ from its cached world matrix;
-    /// a reader that keeps the stamp it saw can tell whether the transform moved since, without comparing matrices.
-    /// </summary>
-    internal int ChangeStamp { get; private set; }
+    /// <summary>The registered colliders on this object; the physics world refiles them when the transform moves.</summary>
+    internal List<Collider>? PhysicsColliders { get; set; }
+
+    /// <summary>Whether the physics world already has this transform among the moved ones.</summary>
+    internal bool PhysicsQueued { get; set; }
 
     private void MarkDirty()
     {
@@ -333,7 +334,12 @@ public sealed class Transform
         }
 
         worldDirty = true;
-        ChangeStamp = ++SceneObject.World.TransformChanges;
+        if (PhysicsColliders is { Count: > 0 } && !PhysicsQueued)
+        {
+            PhysicsQueued = true;
+            SceneObject.World.Physics.QueueMoved(this);
+        }
+
         foreach (var child in children)
         {
             child.MarkDirty();

@@ -127,9 +127,6 @@ public sealed class World
         }
     }
 
-    /// <summary>Bumped whenever a transform in this world moves, so physics can tell that nothing did.</summary>
-    internal int TransformChanges { get; set; }
-
     public void MakeCurrent() => current.Value = this;
 
     /// <summary>

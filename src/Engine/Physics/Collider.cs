@@ -20,9 +20,6 @@ public abstract class Collider : Component
     internal ColliderShape Shape;
     internal Bounds CachedBounds;
     internal Matrix4x4 CachedMatrix;
-
-    // The transform's change stamp when the physics last read it; −1 so the first refresh reads it.
-    internal int SeenStamp = -1;
     internal bool ShapeDirty;
 
     private Vector3 center;

@@ -34,8 +34,8 @@ public sealed class PhysicsWorld
     private readonly ColliderGrid grid = new();
     private readonly List<Collider> candidates = [];
     private readonly List<RaycastHit> closest = [];
+    private readonly List<Transform> moved = [];
     private long nextSequence;
-    private int seenTransformChanges;
     private bool shapesChanged;
 
     internal PhysicsWorld(World world) => this.world = world;
@@ -111,6 +111,7 @@ public sealed class PhysicsWorld
         collider.RegistrySlot = colliders.Count;
         collider.Sequence = nextSequence++;
         colliders.Add(collider);
+        (collider.Transform.PhysicsColliders ??= []).Add(collider);
         Reshape(collider, collider.Transform.LocalToWorldMatrix);
         grid.Add(collider);
     }
@@ -123,6 +124,7 @@ public sealed class PhysicsWorld
         }
 
         grid.Remove(collider);
+        collider.Transform.PhysicsColliders?.Remove(collider);
         var slot = collider.RegistrySlot;
         var last = colliders[^1];
         colliders[slot] = last;
@@ -132,6 +134,9 @@ public sealed class PhysicsWorld
     }
 
     internal void ShapesChanged() => shapesChanged = true;
+
+    /// <summary>Told by a transform with colliders when it starts to move; its colliders are refiled at the next query.</summary>
+    internal void QueueMoved(Transform transform) => moved.Add(transform);
 
     // A copied component carries its original's slot, so the slot alone does not prove membership.
     private bool IsRegistered(Collider collider) =>
@@ -148,31 +153,44 @@ public sealed class PhysicsWorld
     /// <summary>Brings every moved or resized collider's shape and cells up to date.</summary>
     private void Refresh()
     {
-        if (world.TransformChanges == seenTransformChanges && !shapesChanged)
+        // Only what moved since the last query is looked at: a frame moves a few things among many.
+        for (var i = 0; i < moved.Count; i++)
+        {
+            var transform = moved[i];
+            transform.PhysicsQueued = false;
+            if (transform.PhysicsColliders is { } attached)
+            {
+                foreach (var collider in attached)
+                {
+                    Refile(collider);
+                }
+            }
+        }
+
+        moved.Clear();
+        if (!shapesChanged)
         {
             return;
         }
 
+        shapesChanged = false;
         foreach (var collider in colliders)
         {
-            // Most colliders stand still while others move: their stamp says so without a matrix compare.
-            var transform = collider.Transform;
-            if (!collider.ShapeDirty && transform.ChangeStamp == collider.SeenStamp)
+            if (collider.ShapeDirty)
             {
-                continue;
-            }
-
-            var localToWorld = transform.LocalToWorldMatrix;
-            collider.SeenStamp = transform.ChangeStamp;
-            if (collider.ShapeDirty || localToWorld != collider.CachedMatrix)
-            {
-                Reshape(collider, localToWorld);
-                grid.Update(collider);
+                Refile(collider);
             }
         }
+    }
 
-        seenTransformChanges = world.TransformChanges;
-        shapesChanged = false;
+    private void Refile(Collider collider)
+    {
+        var localToWorld = collider.Transform.LocalToWorldMatrix;
+        if (collider.ShapeDirty || localToWorld != collider.CachedMatrix)
+        {
+            Reshape(collider, localToWorld);
+            grid.Update(collider);
+        }
     }
 
     /// <summary>Fills <see cref="candidates"/> with the colliders that may touch <paramref name="area"/>, in the order they were enabled.</summary>
