@@ -51,15 +51,18 @@ public sealed class IconPainter
         return Polygon(colour, corners);
     }
 
-    public Texture2D Paint(string name)
+    /// <summary>The picture at <paramref name="pixels"/> square (the shapes are laid out on a 256 square).</summary>
+    public Texture2D Paint(string name, int pixels = Size)
     {
-        var texture = new Texture2D(Size, Size, Color.Clear, name);
-        for (var y = 0; y < Size; y++)
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixels);
+        var texture = new Texture2D(pixels, pixels, Color.Clear, name);
+        var step = Size / (float)pixels;
+        for (var y = 0; y < pixels; y++)
         {
-            for (var x = 0; x < Size; x++)
+            for (var x = 0; x < pixels; x++)
             {
                 // y up in the shapes, like the screen; the texture's rows run down.
-                texture.SetPixel(x, Size - 1 - y, PixelAt(new Vector2(x + 0.5f, y + 0.5f)));
+                texture.SetPixel(x, pixels - 1 - y, PixelAt(new Vector2(x + 0.5f, y + 0.5f) * step, step));
             }
         }
 
@@ -72,7 +75,8 @@ public sealed class IconPainter
         return this;
     }
 
-    private Color PixelAt(Vector2 p)
+    // One output pixel is `step` layout units wide: the soft edge widens with it, so small pictures stay smooth.
+    private Color PixelAt(Vector2 p, float step)
     {
         var union = float.MaxValue;
         var colour = Ink;
@@ -80,12 +84,12 @@ public sealed class IconPainter
         {
             var d = distance(p);
             union = MathF.Min(union, d);
-            colour = Color.Lerp(colour, Ink, Coverage(-d));
-            colour = Color.Lerp(colour, fill, Coverage(-d - InnerLine));
+            colour = Color.Lerp(colour, Ink, Coverage(-d / step));
+            colour = Color.Lerp(colour, fill, Coverage((-d - InnerLine) / step));
         }
 
         // Inside the outline band the ink shows; past it, nothing.
-        return colour.WithAlpha(Coverage(Outline - union));
+        return colour.WithAlpha(Coverage((Outline - union) / step));
     }
 
     private static float Coverage(float inside) => Math.Clamp(inside + 0.5f, 0f, 1f);

@@ -25,16 +25,22 @@ public static class GiftSprites
         ["flag"] = () => new IconPainter().Box(C(62, 128), new Vector2(10, 116), 6, Hex("#9AA5B1")).Polygon(Hex("#3FA7F5"), C(72, 236), C(232, 196), C(72, 140)).Circle(C(62, 240), 14, Hex("#FFC93C")),
     };
 
-    private static readonly Engine.WorldLocal<Dictionary<string, Sprite>> PaintedPerWorld = new(static () => new(StringComparer.Ordinal));
+    /// <summary>Side of the small pictures on the rank bar, in pixels: they show at about a third of the big ones.</summary>
+    public const int SmallPixels = 128;
+
+    private static readonly Engine.WorldLocal<Dictionary<(string Name, int Pixels), Sprite>> PaintedPerWorld = new(static () => []);
 
     /// <summary>Every gift name there is a picture for.</summary>
     public static IReadOnlyCollection<string> Names => Pictures.Keys;
 
-    /// <summary>The picture for <paramref name="name"/>; null for a name without one.</summary>
-    public static Sprite? Get(string name)
+    /// <summary>The picture for <paramref name="name"/>, big enough for the new-rank screen; null for a name without one.</summary>
+    public static Sprite? Get(string name) => Get(name, IconPainter.Size);
+
+    /// <summary>The picture for <paramref name="name"/> at <paramref name="pixels"/> square; null for a name without one.</summary>
+    public static Sprite? Get(string name, int pixels)
     {
         var painted = PaintedPerWorld.Value;
-        if (painted.TryGetValue(name, out var sprite))
+        if (painted.TryGetValue((name, pixels), out var sprite))
         {
             return sprite;
         }
@@ -44,7 +50,7 @@ public static class GiftSprites
             return null;
         }
 
-        return painted[name] = new Sprite(picture().Paint($"Gift {name}"));
+        return painted[(name, pixels)] = new Sprite(picture().Paint($"Gift {name}", pixels));
     }
 
     private static IconPainter Medal() => new IconPainter()

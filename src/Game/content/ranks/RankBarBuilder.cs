@@ -32,7 +32,7 @@ internal static class RankBarBuilder
         badge.OutlineColor = Ink;
         badge.OutlineWidth = 7f;
         var star = Pin(RectTransform.Of(badge.SceneObject), "Star", new Vector2(0.5f), new Vector2(96f));
-        star.SceneObject.AddComponent<Image>().Sprite = GiftSprites.Get("star");
+        star.SceneObject.AddComponent<Image>().Sprite = GiftSprites.Get("star", GiftSprites.SmallPixels);
 
         var title = Pin(panel, "Title", new Vector2(0.5f), new Vector2(TrackSize.X, 60f), new Vector2(20f, 36f));
         menu.rankText = Text(title, "ROOKIE", 50f, Color.White);
@@ -51,7 +51,7 @@ internal static class RankBarBuilder
         var round = Circle(bubble, "Round", 112f, Cream);
         round.OutlineColor = Ink;
         round.OutlineWidth = 6f;
-        Pin(bubble, "Gift", new Vector2(0.5f), new Vector2(80f)).SceneObject.AddComponent<Image>().Sprite = GiftSprites.Get("present");
+        Pin(bubble, "Gift", new Vector2(0.5f), new Vector2(80f)).SceneObject.AddComponent<Image>().Sprite = GiftSprites.Get("present", GiftSprites.SmallPixels);
         menu.giftBubbleRectTransform = bubble;
         menu.giftBubbleCanvasGroup = bubble.SceneObject.AddComponent<CanvasGroup>();
 
