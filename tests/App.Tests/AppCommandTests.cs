@@ -43,6 +43,27 @@ public sealed class AppCommandTests
         Assert.Contains(errors, error => error.Contains($"{option} needs a value", StringComparison.Ordinal));
     }
 
+    // What the headless host cannot do is refused with the reason, not dropped.
+    [Theory]
+    [InlineData("needs --frames", "--headless")]
+    [InlineData("needs the window", "--headless", "--frames", "10", "--screenshot", "shot.png")]
+    [InlineData("measures the window", "--headless", "--frames", "10", "--timing")]
+    public void WhatOnlyTheWindowDoesIsRefusedHeadless(string reason, params string[] args)
+    {
+        var (_, errors) = Parse(args);
+
+        Assert.Contains(errors, error => error.Contains(reason, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TimingIsTakenForTheWindow()
+    {
+        var (options, errors) = Parse("--timing", "--frames", "600");
+
+        Assert.Empty(errors);
+        Assert.True(options!.Timing);
+    }
+
     [Theory]
     [InlineData("1280x720", 1280, 720)]
     [InlineData("540X960", 540, 960)]
