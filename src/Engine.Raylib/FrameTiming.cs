@@ -18,6 +18,7 @@ public sealed class FrameTiming
     private long buildTicks;
     private long drawTicks;
     private long swapTicks;
+    private long interfaceTicks;
     private TimeSpan cpuAtStart;
     private long wallAtStart;
     private long allocatedAtStart;
@@ -40,6 +41,9 @@ public sealed class FrameTiming
     /// <summary>Wall milliseconds per frame of the world's tick, building the draw lists, drawing, and the swap.</summary>
     public (double Tick, double List, double Draw, double Swap) Parts { get; private set; }
 
+    /// <summary>Wall milliseconds per frame of the draw spent on the interface.</summary>
+    public double InterfaceMilliseconds { get; private set; }
+
     public int Gen1Collections { get; private set; }
 
     public int Gen2Collections { get; private set; }
@@ -48,7 +52,7 @@ public sealed class FrameTiming
     public bool Multisampled { get; set; }
 
     /// <summary>Call after each frame, with that frame's draw calls; the clock and counters are read only at the warm-up's end and in <see cref="Finish"/>.</summary>
-    public void Frame(int calls, long tickTime, long buildTime, long drawTime, long swapTime)
+    public void Frame(int calls, long tickTime, long buildTime, long drawTime, long swapTime, long interfaceTime)
     {
         frames++;
         if (frames == warmup)
@@ -71,6 +75,7 @@ public sealed class FrameTiming
         buildTicks += buildTime;
         drawTicks += drawTime;
         swapTicks += swapTime;
+        interfaceTicks += interfaceTime;
     }
 
     /// <summary>Works the figures out for the frames measured so far; call once the run is over.</summary>
@@ -82,13 +87,14 @@ public sealed class FrameTiming
         DrawCallsPerFrame = drawCalls / (double)measured;
         double PerFrame(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / measured;
         Parts = (PerFrame(tickTicks), PerFrame(buildTicks), PerFrame(drawTicks), PerFrame(swapTicks));
+        InterfaceMilliseconds = PerFrame(interfaceTicks);
         AllocatedBytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (double)measured;
         Gen1Collections = GC.CollectionCount(1) - gen1AtStart;
         Gen2Collections = GC.CollectionCount(2) - gen2AtStart;
     }
 
-    /// <summary>One line a script can read: "timing: frames=… cpu_ms=… wall_ms=… draw_calls=… alloc_b=… gen1=… gen2=… smooth=0|1 tick_ms=… list_ms=… draw_ms=… swap_ms=…".</summary>
+    /// <summary>One line a script can read: "timing: frames=… cpu_ms=… wall_ms=… draw_calls=… alloc_b=… gen1=… gen2=… smooth=0|1 tick_ms=… list_ms=… draw_ms=… ui_ms=… swap_ms=…".</summary>
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
-        $"timing: frames={MeasuredFrames} cpu_ms={CpuMillisecondsPerFrame:F3} wall_ms={WallMillisecondsPerFrame:F3} draw_calls={DrawCallsPerFrame:F1} alloc_b={AllocatedBytesPerFrame:F0} gen1={Gen1Collections} gen2={Gen2Collections} smooth={(Multisampled ? 1 : 0)} tick_ms={Parts.Tick:F3} list_ms={Parts.List:F3} draw_ms={Parts.Draw:F3} swap_ms={Parts.Swap:F3}");
+        $"timing: frames={MeasuredFrames} cpu_ms={CpuMillisecondsPerFrame:F3} wall_ms={WallMillisecondsPerFrame:F3} draw_calls={DrawCallsPerFrame:F1} alloc_b={AllocatedBytesPerFrame:F0} gen1={Gen1Collections} gen2={Gen2Collections} smooth={(Multisampled ? 1 : 0)} tick_ms={Parts.Tick:F3} list_ms={Parts.List:F3} draw_ms={Parts.Draw:F3} ui_ms={InterfaceMilliseconds:F3} swap_ms={Parts.Swap:F3}");
 }

@@ -47,9 +47,13 @@ internal sealed unsafe class MeshShader : IDisposable
                 vec4 z = boneColumns[bone + 2];
                 vec4 local = vec4(vertexPosition, 1.0);
                 vec3 world = vec3(dot(x, local), dot(y, local), dot(z, local));
-                mat3 linear = transpose(mat3(x.xyz, y.xyz, z.xyz));
+
+                // The rows of the bone's linear part are x, y and z: their cross products are the rows of
+                // its inverse transpose up to the determinant, whose sign is all the normal needs.
+                vec3 a = cross(y.xyz, z.xyz);
+                vec3 normal = vec3(dot(a, vertexNormal), dot(cross(z.xyz, x.xyz), vertexNormal), dot(cross(x.xyz, y.xyz), vertexNormal));
                 fragPosition = world;
-                fragNormal = transpose(inverse(linear)) * vertexNormal;
+                fragNormal = dot(x.xyz, a) < 0.0 ? -normal : normal;
                 gl_Position = mvp * vec4(world, 1.0);
                 return;
             }

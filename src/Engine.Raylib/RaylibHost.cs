@@ -78,7 +78,7 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
                 Raylib.EndDrawing();
                 var swapTime = System.Diagnostics.Stopwatch.GetTimestamp() - swapStart;
                 stats.Record(tickTime, renderer.LastBuildTime, renderer.LastDrawTime, swapTime, renderer.LastDrawCalls, renderer.LastUploads, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
-                timing?.Frame(renderer.LastDrawCalls, tickTime, renderer.LastBuildTime, renderer.LastDrawTime, swapTime);
+                timing?.Frame(renderer.LastDrawCalls, tickTime, renderer.LastBuildTime, renderer.LastDrawTime, swapTime, renderer.LastInterfaceTime);
                 FramesRun++;
             }
 

@@ -60,6 +60,9 @@ public sealed class RaylibRenderer : IDisposable
 
     public long LastDrawTime { get; private set; }
 
+    /// <summary>Stopwatch ticks of the last draw spent on the interface, over the world.</summary>
+    public long LastInterfaceTime { get; private set; }
+
     /// <summary>Meshes drawn by the last frame, and meshes it had to upload or rewrite on the card.</summary>
     public int LastDrawCalls { get; private set; }
 
@@ -107,7 +110,9 @@ public sealed class RaylibRenderer : IDisposable
         }
 
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
+        var interfaceStart = System.Diagnostics.Stopwatch.GetTimestamp();
         overlay.Draw(userInterface, screenWidth, screenHeight, frameNumber);
+        LastInterfaceTime = System.Diagnostics.Stopwatch.GetTimestamp() - interfaceStart;
         if (frameNumber % EvictAfterFrames == 0)
         {
             Evict(frameNumber - EvictAfterFrames);
