@@ -12,6 +12,9 @@ public class Collectible : Component
 
     public string Id => id;
 
+    /// <summary>The pick-ups enabled in a world; collectors do not search while there is none.</summary>
+    public static List<Collectible> Alive(World world) => Tundrels.Match.MatchContext.Of(world).Registry<Collectible>();
+
     public void Spawn() => OnSpawn();
 
     public void Collect()
@@ -23,6 +26,10 @@ public class Collectible : Component
     protected virtual void OnSpawn()
     {
     }
+
+    protected override void OnEnable() => Alive(World).Add(this);
+
+    protected override void OnDisable() => Alive(World).Remove(this);
 
     protected virtual void OnCollect()
     {

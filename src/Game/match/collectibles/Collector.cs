@@ -21,6 +21,12 @@ public sealed class Collector : Component
 
     protected override void FixedUpdate()
     {
+        // Most of a match has no pick-up on the field: then there is nothing to search for.
+        if (Collectible.Alive(World).Count == 0)
+        {
+            return;
+        }
+
         Physics.OverlapSphere(Transform.Position, radius, found, layerMask, QueryTriggers.Only);
         foreach (var volume in found)
         {
