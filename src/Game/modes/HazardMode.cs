@@ -57,9 +57,12 @@ public abstract class HazardMode
         controller.BehaviorTree?.SetVariable(Fraymark.Players.AiBrain.PlayerVariable, human);
     }
 
+    /// <summary>Side of an emblem in pixels: a flag on the island is small on screen.</summary>
+    public const int EmblemPixels = 128;
+
     /// <summary>
-    /// The emblem on the flags of its level points on the home island, painted once when first shown;
-    /// null for the plain flag.
+    /// The emblem on the flags of its level points on the home island, painted once when first shown,
+    /// <see cref="EmblemPixels"/> square; null for the plain flag.
     /// </summary>
     public virtual Texture2D? PaintEmblem() => null;
 

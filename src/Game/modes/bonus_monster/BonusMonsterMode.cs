@@ -42,7 +42,7 @@ public sealed class BonusMonsterMode : HazardMode
     public override Texture2D PaintEmblem() => new IconPainter()
         .Box(new Vector2(128f), new Vector2(128f), 0f, Color.FromHex("#FFC93C"))
         .Star(new Vector2(128f, 124f), 100f, 44f, 5, Color.White)
-        .Paint("Emblem Bonus");
+        .Paint("Emblem Bonus", EmblemPixels);
 
     public override ManagedVirtualCamera CreateGameCamera(string name, Vector3 position, Vector3 lookAt, float fieldOfView) =>
         MatchCameras.Create<CameraGameBonusMonster>(name, position, lookAt, fieldOfView);

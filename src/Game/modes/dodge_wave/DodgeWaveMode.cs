@@ -38,7 +38,7 @@ public sealed class DodgeWaveMode : HazardMode
         .Box(new Vector2(128f), new Vector2(128f), 0f, Color.FromHex("#5CCB5F"))
         .Polygon(Color.White, new(40f, 200f), new(110f, 128f), new(40f, 56f), new(76f, 56f), new(146f, 128f), new(76f, 200f))
         .Polygon(Color.FromHex("#FFC93C"), new(120f, 200f), new(190f, 128f), new(120f, 56f), new(156f, 56f), new(226f, 128f), new(156f, 200f))
-        .Paint("Emblem Dodge Wave");
+        .Paint("Emblem Dodge Wave", EmblemPixels);
 
     public override ManagedVirtualCamera CreateGameCamera(string name, Vector3 position, Vector3 lookAt, float fieldOfView) =>
         MatchCameras.Create<CameraGameDodgeWave>(name, position, lookAt, fieldOfView);

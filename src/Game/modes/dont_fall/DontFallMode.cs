@@ -39,7 +39,7 @@ public sealed class DontFallMode : HazardMode
         .Polygon(Color.FromHex("#BFE9FF"), new(0f, 70f), new(40f, 95f), new(85f, 70f), new(128f, 95f), new(170f, 70f), new(215f, 95f), new(256f, 70f), new(256f, 0f), new(0f, 0f))
         .Box(new Vector2(128f, 128f), new Vector2(92f, 28f), 26f, Color.FromHex("#B07A45"))
         .Circle(new Vector2(52f, 128f), 20f, Color.FromHex("#E3B27A"))
-        .Paint("Emblem Dont Fall");
+        .Paint("Emblem Dont Fall", EmblemPixels);
 
     public override ManagedVirtualCamera CreateGameCamera(string name, Vector3 position, Vector3 lookAt, float fieldOfView) =>
         MatchCameras.Create<CameraGameDontFall>(name, position, lookAt, fieldOfView);

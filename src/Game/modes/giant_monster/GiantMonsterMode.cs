@@ -39,7 +39,7 @@ public sealed class GiantMonsterMode : HazardMode
         .Box(new Vector2(128f), new Vector2(128f), 0f, Color.FromHex("#FF6B6B"))
         .Polygon(Color.White, new(50f, 200f), new(120f, 200f), new(85f, 60f))
         .Polygon(Color.White, new(136f, 200f), new(206f, 200f), new(171f, 60f))
-        .Paint("Emblem Giant Monster");
+        .Paint("Emblem Giant Monster", EmblemPixels);
 
     public override ManagedVirtualCamera CreateGameCamera(string name, Vector3 position, Vector3 lookAt, float fieldOfView) =>
         MatchCameras.Create<CameraGameDodgeGiantMonster>(name, position, lookAt, fieldOfView);

@@ -38,7 +38,7 @@ public sealed class MonsterAttackMode : HazardMode
         .Box(new Vector2(128f), new Vector2(128f), 0f, Color.FromHex("#8A6CF0"))
         .Polygon(Color.FromHex("#FF9F1C"), new(128f, 236f), new(196f, 130f), new(190f, 60f), new(128f, 24f), new(66f, 60f), new(60f, 130f), new(100f, 170f))
         .Polygon(Color.FromHex("#FFE9A3"), new(128f, 150f), new(160f, 90f), new(128f, 50f), new(96f, 90f))
-        .Paint("Emblem Monster Attack");
+        .Paint("Emblem Monster Attack", EmblemPixels);
 
     public override ManagedVirtualCamera CreateGameCamera(string name, Vector3 position, Vector3 lookAt, float fieldOfView) =>
         MatchCameras.Create<CameraGameMonsterAttack>(name, position, lookAt, fieldOfView);

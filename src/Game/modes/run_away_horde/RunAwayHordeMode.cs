@@ -39,7 +39,7 @@ public sealed class RunAwayHordeMode : HazardMode
         .Polygon(Color.White, new(60f, 220f), new(88f, 220f), new(72f, 36f), new(52f, 36f))
         .Polygon(Color.White, new(114f, 230f), new(142f, 230f), new(138f, 26f), new(118f, 26f))
         .Polygon(Color.White, new(168f, 220f), new(196f, 220f), new(204f, 36f), new(184f, 36f))
-        .Paint("Emblem Run Away Horde");
+        .Paint("Emblem Run Away Horde", EmblemPixels);
 
     public override ManagedVirtualCamera CreateGameCamera(string name, Vector3 position, Vector3 lookAt, float fieldOfView) =>
         MatchCameras.Create<CameraGameRunAwayHorde>(name, position, lookAt, fieldOfView);
