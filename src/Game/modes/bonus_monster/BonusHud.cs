@@ -16,6 +16,9 @@ public sealed class BonusHud : Component
 
     public Label? countText;
     public Label? bestText;
+
+    /// <summary>The seconds left before no one new comes; hidden once they are used up.</summary>
+    public Label? timeText;
     public RectTransform? counter;
     public RectTransform? card;
     public CanvasGroup? cardGroup;
@@ -24,6 +27,23 @@ public sealed class BonusHud : Component
     public SceneObject? newBest;
 
     public static string BestCaption(int best) => $"BEST {best}";
+
+    public static string TimeCaption(int seconds) => $"{seconds}s";
+
+    /// <summary>Shows <paramref name="seconds"/> left, or hides the time once there are none.</summary>
+    public void ShowTimeLeft(int seconds)
+    {
+        if (timeText is null)
+        {
+            return;
+        }
+
+        timeText.SceneObject.SetActive(seconds > 0);
+        if (seconds > 0)
+        {
+            timeText.Text = TimeCaption(seconds);
+        }
+    }
 
     public void ShowBest(int best)
     {

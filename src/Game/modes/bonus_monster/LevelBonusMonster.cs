@@ -43,6 +43,7 @@ public sealed class LevelBonusMonster : LevelSceneBonus
     private float nextSpawn = float.NegativeInfinity;
     private GroundStrip? ground;
     private BonusRecord? record;
+    private int shownSecondsLeft = -1;
 
     public Vector3 PlayZoneMinCorner => playZoneMinCorner;
 
@@ -111,6 +112,19 @@ public sealed class LevelBonusMonster : LevelSceneBonus
         }
 
         hud.ShowResult(EatenCount, best.BestEaten, isNewBest, done);
+    }
+
+    protected override void Play_Update()
+    {
+        base.Play_Update();
+
+        // Rewritten only when the whole second changes: no new text every frame.
+        var secondsLeft = (int)MathF.Ceiling(MathF.Max(0f, playTimeDuration - PlayTime));
+        if (secondsLeft != shownSecondsLeft)
+        {
+            shownSecondsLeft = secondsLeft;
+            hud?.ShowTimeLeft(secondsLeft);
+        }
     }
 
     protected override void Play_FixedUpdate()
