@@ -8,7 +8,7 @@ cd "$(dirname "$0")/.."
 
 out=${1:-screenshots}
 sizes=(1280x720 1920x1080 1366x768 2560x1080 540x960)
-screens=(home settings pause shop camp cashmachine match victory defeat)
+screens=(home settings pause shop camp cashmachine match victory defeat newrank experience)
 jobs=${JOBS:-3}
 
 mkdir -p "$out"
