@@ -25,6 +25,11 @@ internal static class RankBarBuilder
 
         var panel = Pin(safe, "Rank Bar", new Vector2(0.5f, 1f), new Vector2(640f, 140f), new Vector2(0f, -96f));
 
+        // In a portrait window the top row is short: smaller, and between the settings and the wallet.
+        var narrow = panel.SceneObject.AddComponent<MiraboltTools.Menus.Utils.NarrowLayout>();
+        narrow.narrowOffset = new Vector2(-125f, -96f);
+        narrow.narrowScale = 0.7f;
+
         // A soft backing keeps the white words readable over a bright sky or sand.
         var backing = Pin(panel, "Backing", new Vector2(0.5f), new Vector2(600f, 128f), new Vector2(20f, 0f));
         Face(backing, Ink.WithAlpha(0.4f), 64f, outline: 0f).HighlightColor = Color.Clear;
