@@ -17,8 +17,9 @@ public sealed class BonusHud : Component
     public Label? countText;
     public Label? bestText;
 
-    /// <summary>The seconds left before no one new comes; hidden once they are used up.</summary>
+    /// <summary>The seconds left before no one new comes, on its box; both hidden once they are used up.</summary>
     public Label? timeText;
+    public SceneObject? timeBox;
     public RectTransform? counter;
     public RectTransform? card;
     public CanvasGroup? cardGroup;
@@ -38,7 +39,7 @@ public sealed class BonusHud : Component
             return;
         }
 
-        timeText.SceneObject.SetActive(seconds > 0);
+        (timeBox ?? timeText.SceneObject).SetActive(seconds > 0);
         if (seconds > 0)
         {
             timeText.Text = TimeCaption(seconds);

@@ -22,6 +22,10 @@ public sealed class LevelBonusMonster : LevelSceneBonus
     public List<Transform> characters = [];
     public float spawnRangePercent = 0.75f;
 
+    /// <summary>How close ahead of the dinosaur's mouth people start to scatter sideways, and how fast.</summary>
+    public float scatterDistance = 7f;
+    public float scatterSpeed = 2.5f;
+
     /// <summary>Seconds between people: drawn between the two ranges' values at the play-time fraction.</summary>
     public Range spawnEveryRangeMin = new(2f, 0.5f);
     public Range spawnEveryRangeMax = new(4f, 1f);
@@ -137,10 +141,12 @@ public sealed class LevelBonusMonster : LevelSceneBonus
         }
 
         var drift = new Vector3(0f, 0f, (characterSpeed - moveSpeed) * deltaTime);
+        var mouth = (monster?.eatTransform ?? monster?.Transform)?.Position;
+        var edge = spawnRangePercent * playZoneSize.X / 2f;
         for (var i = instanciatedCharacters.Count - 1; i >= 0; i--)
         {
             var person = instanciatedCharacters[i];
-            person.Position += drift;
+            person.Position += drift + Scatter(person.Position, mouth, edge, deltaTime);
             if (person.Position.Z <= unSpawnAt)
             {
                 instanciatedCharacters.RemoveAt(i);
@@ -152,6 +158,19 @@ public sealed class LevelBonusMonster : LevelSceneBonus
         {
             Spawn();
         }
+    }
+
+    // Those about to be caught dive to the side away from the jaws, as far as the street's edge lets them.
+    private Vector3 Scatter(Vector3 person, Vector3? mouth, float edge, float deltaTime)
+    {
+        if (mouth is not { } jaws || person.Z - jaws.Z is var ahead && (ahead <= 0f || ahead > scatterDistance))
+        {
+            return Vector3.Zero;
+        }
+
+        var away = person.X >= jaws.X ? 1f : -1f;
+        var x = Math.Clamp(person.X + (away * scatterSpeed * deltaTime), Transform.Position.X - edge, Transform.Position.X + edge);
+        return new Vector3(x - person.X, 0f, 0f);
     }
 
     private void Spawn()

@@ -35,6 +35,7 @@ internal static class BonusHudBuilder
         var time = Pin(safe, "Time Left", new Vector2(0f, 1f), new Vector2(190f, 110f), new Vector2(560f, -120f));
         Face(time, Ink.WithAlpha(0.55f), 55f, outline: 0f).HighlightColor = Color.Clear;
         hud.timeText = Text(Fill(time, "Seconds"), BonusHud.TimeCaption(30), 64f, Gold);
+        hud.timeBox = time.SceneObject;
 
         var card = Pin(safe, "Result", new Vector2(0.5f, 0.55f), new Vector2(760f, 600f));
         Face(card, Cream, 70f, extrusion: 20f);
