@@ -139,6 +139,30 @@ public sealed class BonusLevelTests : LevelMatch
         Assert.Equal(eatenBefore + 2, Bonus.EatenCount);
     }
 
+    [Fact]
+    public void PeopleAboutToBeCaughtDiveAwayFromTheJawsButNotOffTheStreet()
+    {
+        BootOnPath();
+        PressPlay();
+        RunUntilBonusPlays();
+        Assert.True(Booted.Host.RunUntil(() => Bonus.InstanciatedCharacters.Count >= 1, 60 * 20));
+        var person = Bonus.InstanciatedCharacters[0];
+        var mouth = Dinosaur.eatTransform!.Position;
+        var edge = Bonus.spawnRangePercent * Bonus.playZoneSize.X / 2f;
+        person.Position = new Vector3(mouth.X + 0.5f, 0f, mouth.Z + 5f);
+
+        Booted.Host.RunFrames(10);
+        Assert.True(person.Position.X > mouth.X + 0.5f, "The person did not dive away from the jaws.");
+        person.Position = new Vector3(edge - 0.01f, 0f, mouth.Z + 6.5f);
+        Booted.Host.RunFrames(5);
+        Assert.Equal(edge, person.Position.X, 3);
+
+        // Far ahead nobody dives yet.
+        person.Position = new Vector3(mouth.X + 0.5f, 0f, mouth.Z + Bonus.scatterDistance + 10f);
+        Booted.Host.Step();
+        Assert.Equal(mouth.X + 0.5f, person.Position.X, 3);
+    }
+
     // The bonus first, then a plain level: after the bonus the path must lead on to the plain one.
     private void BootOnPath()
     {
