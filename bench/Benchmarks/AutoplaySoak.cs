@@ -2,9 +2,6 @@ using System.Diagnostics;
 using System.Globalization;
 using MiraboltTools.Menus;
 using SmartGame.Games;
-using SmartKiln.DesignPatterns;
-using Tundrels.Content;
-using Tundrels.Engine.Hosting;
 
 namespace Tundrels.Benchmarks;
 
@@ -21,88 +18,72 @@ internal static class AutoplaySoak
 
     public static int Run()
     {
-        var dataDirectory = Directory.CreateTempSubdirectory("tundrels-soak-").FullName;
-        try
+        var clock = Stopwatch.StartNew();
+        using var game = new AutoplayGame(seed: 7);
+        var host = game.Host;
+        var frames = 0;
+        while (!HomeOffersPlay && frames++ < FrameBudget)
         {
-            var clock = Stopwatch.StartNew();
-            var host = new HeadlessHost(seed: 7, rethrowExceptions: false);
-            host.World.DataDirectory = dataDirectory;
-
-            // Launch options belong to a world: they are set once it exists.
-            LaunchOptions.Autoplay = true;
-            LaunchOptions.NoAds = true;
-            GameScenes.Register(host.World.Scenes);
-            AutoLoad.Run(host.World);
-            host.World.Scenes.Load(GameScenes.Boot);
-            var frames = 0;
-            while (!HomeOffersPlay && frames++ < FrameBudget)
-            {
-                host.Step();
-            }
-
-            Report("home island on screen", $"{frames} frames = {frames / 60f:F2} s of game time, {clock.Elapsed.TotalSeconds:F2} s of wall time from boot");
-            var progress = Game.Instance!.PlayerProgress;
-            long afterOne = 0;
-            var warmFrames = 0;
-            var warm = new Stopwatch();
-            var playFrames = 0;
-            var playing = new Stopwatch();
-            // Both measures are taken on the home island, so they compare like with like.
-            while (!(progress.Level >= Loops && HomeOffersPlay) && frames++ < FrameBudget)
-            {
-                var inPlay = warm.IsRunning && Tundrels.Levels.LevelSceneDefault.Instance?.StateMachine?.State == Tundrels.Levels.LevelSceneBase.States.Play;
-                if (inPlay)
-                {
-                    playing.Start();
-                    playFrames++;
-                }
-
-                host.Step();
-                playing.Stop();
-                if (afterOne == 0 && progress.Level == 1 && HomeOffersPlay)
-                {
-                    afterOne = SettledMemory();
-                    Report("memory after 1 loop", $"{afterOne / 1024 / 1024.0:F1} MiB");
-                    warmFrames = frames;
-                    warm.Start();
-                }
-            }
-
-            var gen1 = GC.CollectionCount(1);
-            var gen2 = GC.CollectionCount(2);
-
-            // Past the first loop the code is warm: this is the game's own speed headless.
-            Report("speed after the first loop", $"{(frames - warmFrames) / 60.0 / warm.Elapsed.TotalSeconds:F0} times real time (home, loads and menus included)");
-            Report("speed of play", $"{playFrames / 60.0 / playing.Elapsed.TotalSeconds:F0} times real time ({playFrames / 60.0:F0} s of play)");
-
-            var afterTen = SettledMemory();
-            Report($"memory after {progress.Level} loops", $"{afterTen / 1024 / 1024.0:F1} MiB ({(afterTen - afterOne) / 1024 / 1024.0:+0.0;-0.0} MiB since loop 1)");
-            Report("game time played", $"{frames / 60f / 60f:F1} min in {clock.Elapsed.TotalSeconds:F1} s of wall time");
-
-            // The measures above forced collections of their own; count the game's from here.
-            gen1 = GC.CollectionCount(1);
-            gen2 = GC.CollectionCount(2);
-            var tenth = frames;
-            while (!(progress.Level >= Loops + 10 && HomeOffersPlay) && frames++ < FrameBudget * 3)
-            {
-                host.Step();
-            }
-
-            Report("collections in 10 loops", $"generation 1: {GC.CollectionCount(1) - gen1}, generation 2: {GC.CollectionCount(2) - gen2} ({(frames - tenth) / 60f / 60f:F1} min of game)");
-            while (!(progress.Level >= LongLoops && HomeOffersPlay) && frames++ < FrameBudget * 12)
-            {
-                host.Step();
-            }
-
-            var afterHundred = SettledMemory();
-            Report($"memory after {progress.Level} loops", $"{afterHundred / 1024 / 1024.0:F1} MiB ({100.0 * (afterHundred - afterTen) / afterTen:+0.0;-0.0} % against {Loops} loops)");
-            return progress.Level >= LongLoops ? 0 : 1;
+            host.Step();
         }
-        finally
+
+        Report("home island on screen", $"{frames} frames = {frames / 60f:F2} s of game time, {clock.Elapsed.TotalSeconds:F2} s of wall time from boot");
+        var progress = Game.Instance!.PlayerProgress;
+        long afterOne = 0;
+        var warmFrames = 0;
+        var warm = new Stopwatch();
+        var playFrames = 0;
+        var playing = new Stopwatch();
+        // Both measures are taken on the home island, so they compare like with like.
+        while (!(progress.Level >= Loops && HomeOffersPlay) && frames++ < FrameBudget)
         {
-            MiraboltTools.Core.Saves.SaveSystems.SaveFile.WaitForPendingWrites(TimeSpan.FromSeconds(10));
-            Directory.Delete(dataDirectory, recursive: true);
+            var inPlay = warm.IsRunning && Tundrels.Levels.LevelSceneDefault.Instance?.StateMachine?.State == Tundrels.Levels.LevelSceneBase.States.Play;
+            if (inPlay)
+            {
+                playing.Start();
+                playFrames++;
+            }
+
+            host.Step();
+            playing.Stop();
+            if (afterOne == 0 && progress.Level == 1 && HomeOffersPlay)
+            {
+                afterOne = SettledMemory();
+                Report("memory after 1 loop", $"{afterOne / 1024 / 1024.0:F1} MiB");
+                warmFrames = frames;
+                warm.Start();
+            }
         }
+
+        var gen1 = GC.CollectionCount(1);
+        var gen2 = GC.CollectionCount(2);
+
+        // Past the first loop the code is warm: this is the game's own speed headless.
+        Report("speed after the first loop", $"{(frames - warmFrames) / 60.0 / warm.Elapsed.TotalSeconds:F0} times real time (home, loads and menus included)");
+        Report("speed of play", $"{playFrames / 60.0 / playing.Elapsed.TotalSeconds:F0} times real time ({playFrames / 60.0:F0} s of play)");
+
+        var afterTen = SettledMemory();
+        Report($"memory after {progress.Level} loops", $"{afterTen / 1024 / 1024.0:F1} MiB ({(afterTen - afterOne) / 1024 / 1024.0:+0.0;-0.0} MiB since loop 1)");
+        Report("game time played", $"{frames / 60f / 60f:F1} min in {clock.Elapsed.TotalSeconds:F1} s of wall time");
+
+        // The measures above forced collections of their own; count the game's from here.
+        gen1 = GC.CollectionCount(1);
+        gen2 = GC.CollectionCount(2);
+        var tenth = frames;
+        while (!(progress.Level >= Loops + 10 && HomeOffersPlay) && frames++ < FrameBudget * 3)
+        {
+            host.Step();
+        }
+
+        Report("collections in 10 loops", $"generation 1: {GC.CollectionCount(1) - gen1}, generation 2: {GC.CollectionCount(2) - gen2} ({(frames - tenth) / 60f / 60f:F1} min of game)");
+        while (!(progress.Level >= LongLoops && HomeOffersPlay) && frames++ < FrameBudget * 12)
+        {
+            host.Step();
+        }
+
+        var afterHundred = SettledMemory();
+        Report($"memory after {progress.Level} loops", $"{afterHundred / 1024 / 1024.0:F1} MiB ({100.0 * (afterHundred - afterTen) / afterTen:+0.0;-0.0} % against {Loops} loops)");
+        return progress.Level >= LongLoops ? 0 : 1;
     }
 
     private static bool HomeOffersPlay => MenuManager.Instance?.MenuList.home is { State: Menu.States.Shown, ButtonCallback: not null };

@@ -1,11 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.RegularExpressions;
-using Tundrels.Content;
-using Tundrels.Engine.Assets;
 using Tundrels.Engine.RaylibBackend;
-using Tundrels.Levels;
-using Tundrels.Modes;
 
 namespace Tundrels.Benchmarks;
 
@@ -33,7 +29,7 @@ internal static partial class ModeDrawComparison
 
         Console.WriteLine($"{GameFrames} game frames (timed after a warm-up), {BareFrames} bare frames, best of {Rounds}; smoothing as the game chose it");
         Console.WriteLine("level                      smooth  draw calls  game cpu ms  bare cpu ms  ratio");
-        foreach (var level in HeaviestLevels())
+        foreach (var (level, _) in AutoplayGame.HeaviestLevels())
         {
             double game = double.MaxValue, bare = double.MaxValue, calls = 0;
             var smooth = false;
@@ -49,17 +45,6 @@ internal static partial class ModeDrawComparison
         }
 
         return 0;
-    }
-
-    /// <summary>Per mode that has opponents, its level with the most participants.</summary>
-    private static IEnumerable<string> HeaviestLevels()
-    {
-        var assets = AssetDatabase.Default;
-        return LevelCatalog.LevelIds(assets)
-            .Select(id => (Id: id, Data: LevelCatalog.LoadLevel(assets, id)))
-            .Where(level => level.Data is LevelDataDefault or LevelDataBonus && !level.Id.StartsWith("practice", StringComparison.Ordinal))
-            .GroupBy(level => HazardModes.OfScene(((SmartGame.Levels.LevelScenes.LevelDataScene)level.Data).SceneName)!.Name)
-            .Select(mode => mode.OrderByDescending(level => (level.Data as LevelDataDefault)?.NumberOfPlayer ?? 1).First().Id);
     }
 
     private static (double Cpu, double DrawCalls, bool Smooth) RunGame(string app, string level)

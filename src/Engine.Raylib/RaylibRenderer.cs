@@ -140,27 +140,24 @@ public sealed class RaylibRenderer : IDisposable
 
     internal GpuMesh GetMesh(EngineMesh mesh)
     {
-        if (meshes.TryGetValue(mesh, out var uploaded))
+        var known = meshes.TryGetValue(mesh, out var uploaded);
+        if (known && uploaded!.Version == mesh.Version)
         {
-            if (uploaded.Version == mesh.Version)
-            {
-                uploaded.LastUsedFrame = frameNumber;
-                return uploaded;
-            }
+            uploaded.LastUsedFrame = frameNumber;
+            return uploaded;
+        }
 
-            LastUploads++;
-            if (uploaded.TryUpdate(mesh, shader.BoneAttribute))
+        // New or changed: the card is written to, in place when the shape allows.
+        LastUploads++;
+        if (known)
+        {
+            if (uploaded!.TryUpdate(mesh, shader.BoneAttribute))
             {
                 uploaded.LastUsedFrame = frameNumber;
                 return uploaded;
             }
 
             uploaded.Dispose();
-        }
-
-        if (!meshes.ContainsKey(mesh))
-        {
-            LastUploads++;
         }
 
         uploaded = GpuMesh.Upload(mesh, shader.BoneAttribute);
