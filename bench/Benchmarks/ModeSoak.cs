@@ -17,10 +17,11 @@ internal static class ModeSoak
     private const int FrameBudget = 60 * 60 * 30;
     private static readonly int[] Crowds = [8, 16, 30];
 
-    public static int Run()
+    /// <param name="levels">Only these level ids, when any are given.</param>
+    public static int Run(string[] levels)
     {
         Console.WriteLine("level                      players  play s  times real time  us/frame");
-        foreach (var (id, data) in AutoplayGame.HeaviestLevels())
+        foreach (var (id, data) in AutoplayGame.HeaviestLevels().Where(level => levels.Length == 0 || levels.Contains(level.Id)))
         {
             if (data is LevelDataDefault)
             {

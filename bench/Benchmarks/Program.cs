@@ -13,7 +13,7 @@ if (args.Length > 0 && args[0] == "modes")
 
 if (args.Length > 0 && args[0] == "soak-modes")
 {
-    return ModeSoak.Run();
+    return ModeSoak.Run(args.Skip(1).ToArray());
 }
 
 if (args.Length > 0 && args[0] == "soak")

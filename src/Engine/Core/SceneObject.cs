@@ -61,9 +61,27 @@ public sealed class SceneObject
     public int Layer
     {
         get => layer;
-        set => layer = value is >= 0 and <= 31
-            ? value
-            : throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is a number from 0 to 31.");
+        set
+        {
+            if (value is < 0 or > 31)
+            {
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A layer is a number from 0 to 31.");
+            }
+
+            if (value == layer)
+            {
+                return;
+            }
+
+            layer = value;
+            if (Transform.PhysicsColliders is { } colliders)
+            {
+                foreach (var collider in colliders)
+                {
+                    World.Physics.FilterChanged(collider);
+                }
+            }
+        }
     }
 
     public bool ActiveSelf => activeSelf;

@@ -23,6 +23,7 @@ public abstract class Collider : Component
     internal bool ShapeDirty;
 
     private Vector3 center;
+    private bool isTrigger;
 
     /// <summary>Where the volume's middle is, in the object's local space (a <see cref="CharacterBody"/> only offsets it from the object's position).</summary>
     public Vector3 Center
@@ -36,7 +37,18 @@ public abstract class Collider : Component
     }
 
     /// <summary>A trigger is found by queries but never blocks a <see cref="CharacterBody"/>.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (value != isTrigger)
+            {
+                isTrigger = value;
+                World.Physics.FilterChanged(this);
+            }
+        }
+    }
 
     /// <summary>The world axis-aligned box around the collider as its object stands now.</summary>
     public Bounds Bounds => CurrentShape().Bounds;

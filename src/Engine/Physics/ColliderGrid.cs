@@ -6,6 +6,8 @@ namespace Tundrels.Engine.Physics;
 /// The broad phase: each collider is filed under every cell of a uniform grid its bounds touch, so a
 /// query only looks at colliders near it. Colliders too big for that (a whole floor) sit in one list that
 /// every query looks at; a query too big for it is told to look at everything instead.
+/// Each entry carries the collider's layer and trigger flag as filed, so a query passes over what its
+/// mask leaves out without touching the collider; a change of either refiles the collider.
 /// </summary>
 internal sealed class ColliderGrid
 {
@@ -14,25 +16,26 @@ internal sealed class ColliderGrid
     private const long MaxCellsPerCollider = 64;
     private const long MaxCellsPerQuery = 64;
 
-    private readonly Dictionary<long, List<Collider>> cells = [];
-    private readonly Stack<List<Collider>> spareLists = new();
-    private readonly List<Collider> oversized = [];
+    private readonly Dictionary<long, List<Entry>> cells = [];
+    private readonly Stack<List<Entry>> spareLists = new();
+    private readonly List<Entry> oversized = [];
     private int mark;
 
     /// <summary>Files the collider by its cached bounds.</summary>
     public void Add(Collider collider)
     {
+        var entry = Entry.Of(collider);
         if (!CellRange.TryOf(collider.CachedBounds, CellSize, out var range) || range.Count > MaxCellsPerCollider)
         {
             collider.Cells = null;
-            oversized.Add(collider);
+            oversized.Add(entry);
             return;
         }
 
         collider.Cells = range;
         foreach (var key in range)
         {
-            CellAt(key).Add(collider);
+            CellAt(key).Add(entry);
         }
     }
 
@@ -40,7 +43,7 @@ internal sealed class ColliderGrid
     {
         if (collider.Cells is not { } range)
         {
-            oversized.Remove(collider);
+            SwapRemove(oversized, collider);
             return;
         }
 
@@ -89,7 +92,7 @@ internal sealed class ColliderGrid
                 {
                     if (!old.Contains(x, y, z))
                     {
-                        CellAt(CellRange.Key(x, y, z)).Add(collider);
+                        CellAt(CellRange.Key(x, y, z)).Add(Entry.Of(collider));
                     }
                 }
             }
@@ -99,10 +102,11 @@ internal sealed class ColliderGrid
     }
 
     /// <summary>
-    /// Adds each collider filed near <paramref name="area"/> once, in no particular order. False, adding
-    /// nothing, when the area spans too many cells to be worth it: then the caller looks at every collider.
+    /// Adds each collider filed near <paramref name="area"/> that the mask and trigger choice let through
+    /// once, in no particular order. False, adding nothing, when the area spans too many cells to be
+    /// worth it: then the caller looks at every collider.
     /// </summary>
-    public bool Gather(in Bounds area, List<Collider> found)
+    public bool Gather(in Bounds area, int layerMask, QueryTriggers triggers, CandidateList found)
     {
         if (!CellRange.TryOf(area, CellSize, out var range) || range.Count > MaxCellsPerQuery)
         {
@@ -112,32 +116,33 @@ internal sealed class ColliderGrid
         mark++;
         foreach (var key in range)
         {
-            if (!cells.TryGetValue(key, out var cell))
+            if (cells.TryGetValue(key, out var cell))
             {
-                continue;
-            }
-
-            foreach (var collider in cell)
-            {
-                if (collider.GridMark != mark)
-                {
-                    collider.GridMark = mark;
-                    found.Add(collider);
-                }
+                AddPassing(cell, layerMask, triggers, found);
             }
         }
 
-        found.AddRange(oversized);
+        AddPassing(oversized, layerMask, triggers, found);
         return true;
+    }
+
+    private void AddPassing(List<Entry> entries, int layerMask, QueryTriggers triggers, CandidateList found)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.Passes(layerMask, triggers) && entry.Collider.GridMark != mark)
+            {
+                entry.Collider.GridMark = mark;
+                found.Add(entry.Collider);
+            }
+        }
     }
 
     // Order within a cell means nothing, so the last one fills the hole.
     private void RemoveFrom(long key, Collider collider)
     {
         var cell = cells[key];
-        var at = cell.IndexOf(collider);
-        cell[at] = cell[^1];
-        cell.RemoveAt(cell.Count - 1);
+        SwapRemove(cell, collider);
         if (cell.Count == 0)
         {
             cells.Remove(key);
@@ -145,7 +150,19 @@ internal sealed class ColliderGrid
         }
     }
 
-    private List<Collider> CellAt(long key)
+    private static void SwapRemove(List<Entry> entries, Collider collider)
+    {
+        var at = 0;
+        while (!ReferenceEquals(entries[at].Collider, collider))
+        {
+            at++;
+        }
+
+        entries[at] = entries[^1];
+        entries.RemoveAt(entries.Count - 1);
+    }
+
+    private List<Entry> CellAt(long key)
     {
         if (!cells.TryGetValue(key, out var cell))
         {
@@ -154,5 +171,18 @@ internal sealed class ColliderGrid
         }
 
         return cell;
+    }
+
+    private readonly record struct Entry(Collider Collider, int LayerBit, bool Trigger)
+    {
+        public static Entry Of(Collider collider) => new(collider, 1 << collider.SceneObject.Layer, collider.IsTrigger);
+
+        public bool Passes(int layerMask, QueryTriggers triggers) =>
+            (layerMask & LayerBit) != 0 && triggers switch
+            {
+                QueryTriggers.Ignore => !Trigger,
+                QueryTriggers.Only => Trigger,
+                _ => true,
+            };
     }
 }

@@ -32,7 +32,7 @@ public sealed class PhysicsWorld
     private readonly World world;
     private readonly List<Collider> colliders = [];
     private readonly ColliderGrid grid = new();
-    private readonly List<Collider> candidates = [];
+    private readonly CandidateList candidates = new();
     private readonly List<RaycastHit> closest = [];
     private readonly List<Transform> moved = [];
     private long nextSequence;
@@ -135,6 +135,16 @@ public sealed class PhysicsWorld
 
     internal void ShapesChanged() => shapesChanged = true;
 
+    /// <summary>The collider's layer or trigger flag changed: the grid files it again under the new ones.</summary>
+    internal void FilterChanged(Collider collider)
+    {
+        if (IsRegistered(collider))
+        {
+            grid.Remove(collider);
+            grid.Add(collider);
+        }
+    }
+
     /// <summary>Told by a transform with colliders when it starts to move; its colliders are refiled at the next query.</summary>
     internal void QueueMoved(Transform transform) => moved.Add(transform);
 
@@ -193,39 +203,26 @@ public sealed class PhysicsWorld
         }
     }
 
-    /// <summary>Fills <see cref="candidates"/> with the colliders that may touch <paramref name="area"/>, in the order they were enabled.</summary>
-    private void GatherCandidates(in Bounds area)
+    /// <summary>Fills <see cref="candidates"/> with the colliders on the mask that may touch <paramref name="area"/>, in no particular order.</summary>
+    private void GatherCandidates(in Bounds area, int layerMask, QueryTriggers triggers)
     {
         Refresh();
-        if (!grid.Gather(area, candidates))
+        if (!grid.Gather(area, layerMask, triggers, candidates))
         {
             candidates.AddRange(colliders);
         }
-
-        // Insertion sort: stable, allocation free, and quick on the short, mostly ordered lists it gets.
-        for (var i = 1; i < candidates.Count; i++)
-        {
-            var collider = candidates[i];
-            var at = i;
-            while (at > 0 && candidates[at - 1].Sequence > collider.Sequence)
-            {
-                candidates[at] = candidates[at - 1];
-                at--;
-            }
-
-            candidates[at] = collider;
-        }
     }
 
-    /// <summary>Adds the colliders overlapping <paramref name="query"/> to <paramref name="results"/>; with no list, stops at the first and returns 1.</summary>
+    /// <summary>Adds the colliders overlapping <paramref name="query"/> to <paramref name="results"/>, in enabled order; with no list, stops at the first and returns 1.</summary>
     private int Collect(in ColliderShape query, List<Collider>? results, int layerMask, QueryTriggers triggers, Collider? ignore)
     {
         results?.Clear();
         var area = query.Bounds;
-        GatherCandidates(area);
+        GatherCandidates(area, layerMask, triggers);
         var count = 0;
-        foreach (var collider in candidates)
+        for (var i = 0; i < candidates.Count; i++)
         {
+            var collider = candidates[i];
             if (Accepts(collider, layerMask, triggers, ignore) && Touch(collider.CachedBounds, area) && ShapeOverlap.Overlaps(query, collider.Shape))
             {
                 count++;
@@ -239,7 +236,29 @@ public sealed class PhysicsWorld
         }
 
         candidates.Clear();
+        if (results is not null)
+        {
+            SortByEnabling(results);
+        }
+
         return count;
+    }
+
+    // Insertion sort: stable, allocation free, and quick on the few hits a query has once the candidates are filtered.
+    private static void SortByEnabling(List<Collider> results)
+    {
+        for (var i = 1; i < results.Count; i++)
+        {
+            var collider = results[i];
+            var at = i;
+            while (at > 0 && results[at - 1].Sequence > collider.Sequence)
+            {
+                results[at] = results[at - 1];
+                at--;
+            }
+
+            results[at] = collider;
+        }
     }
 
     private int Cast(in ColliderShape shape, Vector3 direction, float maxDistance, List<RaycastHit> results, int layerMask, QueryTriggers triggers, Collider? ignore, bool skipStartingInside)
@@ -248,9 +267,10 @@ public sealed class PhysicsWorld
         var start = shape.Bounds;
         var end = shape.Translated(direction * maxDistance).Bounds;
         var area = new Bounds(Vector3.Min(start.Min, end.Min), Vector3.Max(start.Max, end.Max));
-        GatherCandidates(area);
-        foreach (var collider in candidates)
+        GatherCandidates(area, layerMask, triggers);
+        for (var i = 0; i < candidates.Count; i++)
         {
+            var collider = candidates[i];
             if (Accepts(collider, layerMask, triggers, ignore) &&
                 Touch(collider.CachedBounds, area) &&
                 ShapeSweep.Cast(shape, direction, maxDistance, collider.Shape, out var hit) &&
@@ -262,12 +282,12 @@ public sealed class PhysicsWorld
 
         candidates.Clear();
 
-        // Candidates came in enabled order, so a stable sort by distance leaves ties in that order.
+        // Nearest first; ties in enabled order.
         for (var i = 1; i < results.Count; i++)
         {
             var hit = results[i];
             var at = i;
-            while (at > 0 && results[at - 1].Distance > hit.Distance)
+            while (at > 0 && Farther(results[at - 1], hit))
             {
                 results[at] = results[at - 1];
                 at--;
@@ -278,6 +298,9 @@ public sealed class PhysicsWorld
 
         return results.Count;
     }
+
+    private static bool Farther(in RaycastHit a, in RaycastHit b) =>
+        a.Distance > b.Distance || (a.Distance == b.Distance && a.Collider.Sequence > b.Collider.Sequence);
 
     private static bool Accepts(Collider collider, int layerMask, QueryTriggers triggers, Collider? ignore) =>
         collider != ignore &&
