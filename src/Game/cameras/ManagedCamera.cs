@@ -97,6 +97,9 @@ public abstract class ManagedCamera : Component
         VirtualCamera.Priority = -1;
     }
 
+    // A camera that goes with its level must not stay current: the manager outlives the level.
+    protected override void OnDestroy() => SmartCamera.Instance?.Forget(this);
+
     private void CancelPendingSwitchOff()
     {
         pendingSwitchOff?.Kill();

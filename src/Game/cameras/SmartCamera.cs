@@ -55,6 +55,15 @@ public sealed class SmartCamera : Singleton<SmartCamera>
         }
     }
 
+    /// <summary>Told by a managed camera as it is destroyed; the current one leaves no camera current.</summary>
+    internal void Forget(ManagedCamera managedCamera)
+    {
+        if (managedCamera == currentManagedCamera)
+        {
+            currentManagedCamera = null;
+        }
+    }
+
     protected override void Awake()
     {
         base.Awake();

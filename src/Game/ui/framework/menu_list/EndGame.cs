@@ -348,7 +348,15 @@ public class EndGame : Menu
             wallet.CollectAnimation(from, landed);
         });
         queue.AddWait(0.5f);
-        queue.AddTask(() => continueCallback?.Invoke());
+        queue.AddTask(Continue);
         queue.Start();
+    }
+
+    // Once and forgotten: the callback belongs to the match, which must not outlive it through this menu.
+    private void Continue()
+    {
+        var callback = continueCallback;
+        continueCallback = null;
+        callback?.Invoke();
     }
 }
