@@ -5,7 +5,11 @@ using Tundrels.Engine.UI;
 
 namespace Tundrels.Content.Ranks;
 
-/// <summary>The gift pictures of the rank ladder, by the names the rank table uses; each is painted once, when first shown.</summary>
+/// <summary>
+/// The gift pictures of the rank ladder, by the names the rank table uses. The small ones of the rank
+/// bar are painted once and kept; a big one is shown once in a game, on its new-rank screen, so it is
+/// painted for that screen and not kept (kept, the ladder's big pictures would add up to megabytes).
+/// </summary>
 public static class GiftSprites
 {
     private static readonly Dictionary<string, Func<IconPainter>> Pictures = new(StringComparer.Ordinal)
@@ -33,10 +37,10 @@ public static class GiftSprites
     /// <summary>Every gift name there is a picture for.</summary>
     public static IReadOnlyCollection<string> Names => Pictures.Keys;
 
-    /// <summary>The picture for <paramref name="name"/>, big enough for the new-rank screen; null for a name without one.</summary>
-    public static Sprite? Get(string name) => Get(name, IconPainter.Size);
+    /// <summary>A new picture for <paramref name="name"/>, big enough for the new-rank screen; null for a name without one.</summary>
+    public static Sprite? Get(string name) => Paint(name, IconPainter.Size);
 
-    /// <summary>The picture for <paramref name="name"/> at <paramref name="pixels"/> square; null for a name without one.</summary>
+    /// <summary>The kept picture for <paramref name="name"/> at <paramref name="pixels"/> square; null for a name without one.</summary>
     public static Sprite? Get(string name, int pixels)
     {
         var painted = PaintedPerWorld.Value;
@@ -45,13 +49,11 @@ public static class GiftSprites
             return sprite;
         }
 
-        if (!Pictures.TryGetValue(name, out var picture))
-        {
-            return null;
-        }
-
-        return painted[(name, pixels)] = new Sprite(picture().Paint($"Gift {name}", pixels));
+        return Paint(name, pixels) is { } made ? painted[(name, pixels)] = made : null;
     }
+
+    private static Sprite? Paint(string name, int pixels) =>
+        Pictures.TryGetValue(name, out var picture) ? new Sprite(picture().Paint($"Gift {name}", pixels)) : null;
 
     private static IconPainter Medal() => new IconPainter()
         .Polygon(Hex("#3FA7F5"), C(70, 250), C(112, 250), C(150, 120), C(108, 120))
