@@ -7,9 +7,16 @@ namespace Tundrels.Engine.Rendering;
 /// Basic shapes, centred on the origin (the plane lies in y = 0 facing +y). Each parameter set is
 /// built once and shared read-only; <see cref="Mesh.Clone"/> one to change it. Round shapes have
 /// smooth normals, flat faces flat ones; UVs wrap once around and run 0..1 bottom to top.
+/// <para>
+/// At most <see cref="MaxCached"/> parameter sets are kept: a caller asking for sizes drawn at random
+/// would otherwise keep a mesh per size for the life of the process. Past that the kept ones are let
+/// go (their users keep theirs) and the cache starts over. Stretch a unit shape for random sizes.
+/// </para>
 /// </summary>
 public static class Primitives
 {
+    public const int MaxCached = 512;
+
     private static readonly ConcurrentDictionary<Key, Mesh> Cache = new();
 
     private enum Shape
@@ -25,7 +32,7 @@ public static class Primitives
     public static Mesh Cube(float size = 1f)
     {
         Positive(size, nameof(size));
-        return Cache.GetOrAdd(new Key(Shape.Cube, size, 0f, 0, 0), static key => BuildCube(key.A));
+        return Shared(new Key(Shape.Cube, size, 0f, 0, 0), static key => BuildCube(key.A));
     }
 
     public static Mesh Sphere(float radius = 0.5f, int segments = 24, int rings = 16)
@@ -33,7 +40,7 @@ public static class Primitives
         Positive(radius, nameof(radius));
         AtLeast(segments, 3, nameof(segments));
         AtLeast(rings, 2, nameof(rings));
-        return Cache.GetOrAdd(new Key(Shape.Sphere, radius, 0f, segments, rings), static key => BuildSphere(key.A, key.C, key.D));
+        return Shared(new Key(Shape.Sphere, radius, 0f, segments, rings), static key => BuildSphere(key.A, key.C, key.D));
     }
 
     public static Mesh Cylinder(float radius = 0.5f, float height = 1f, int segments = 24)
@@ -41,7 +48,7 @@ public static class Primitives
         Positive(radius, nameof(radius));
         Positive(height, nameof(height));
         AtLeast(segments, 3, nameof(segments));
-        return Cache.GetOrAdd(new Key(Shape.Cylinder, radius, height, segments, 0), static key => BuildCylinder(key.A, key.B, key.C));
+        return Shared(new Key(Shape.Cylinder, radius, height, segments, 0), static key => BuildCylinder(key.A, key.B, key.C));
     }
 
     /// <summary>A cylinder with hemispherical ends; <paramref name="height"/> is end to end, at least 2 × radius.</summary>
@@ -50,7 +57,7 @@ public static class Primitives
         Positive(radius, nameof(radius));
         Positive(height, nameof(height));
         AtLeast(segments, 4, nameof(segments));
-        return Cache.GetOrAdd(new Key(Shape.Capsule, radius, height, segments, 0), static key => BuildCapsule(key.A, key.B, key.C));
+        return Shared(new Key(Shape.Capsule, radius, height, segments, 0), static key => BuildCapsule(key.A, key.B, key.C));
     }
 
     /// <summary>Base at y = -height/2, tip at +height/2.</summary>
@@ -59,7 +66,7 @@ public static class Primitives
         Positive(radius, nameof(radius));
         Positive(height, nameof(height));
         AtLeast(segments, 3, nameof(segments));
-        return Cache.GetOrAdd(new Key(Shape.Cone, radius, height, segments, 0), static key => BuildCone(key.A, key.B, key.C));
+        return Shared(new Key(Shape.Cone, radius, height, segments, 0), static key => BuildCone(key.A, key.B, key.C));
     }
 
     /// <summary>A grid of <paramref name="subdivisions"/> × <paramref name="subdivisions"/> quads facing +y.</summary>
@@ -68,7 +75,25 @@ public static class Primitives
         Positive(width, nameof(width));
         Positive(depth, nameof(depth));
         AtLeast(subdivisions, 1, nameof(subdivisions));
-        return Cache.GetOrAdd(new Key(Shape.Plane, width, depth, subdivisions, 0), static key => BuildPlane(key.A, key.B, key.C));
+        return Shared(new Key(Shape.Plane, width, depth, subdivisions, 0), static key => BuildPlane(key.A, key.B, key.C));
+    }
+
+    /// <summary>How many parameter sets are kept now.</summary>
+    public static int CachedCount => Cache.Count;
+
+    private static Mesh Shared(Key key, Func<Key, Mesh> build)
+    {
+        if (Cache.TryGetValue(key, out var mesh))
+        {
+            return mesh;
+        }
+
+        if (Cache.Count >= MaxCached)
+        {
+            Cache.Clear();
+        }
+
+        return Cache.GetOrAdd(key, build);
     }
 
     private static Mesh BuildCube(float size)

@@ -100,4 +100,18 @@ public class PrimitiveTests
         Assert.Equal(3, copy.VertexCount);
         Assert.Equal(24, cube.VertexCount);
     }
+
+    // Decor drawing its sizes at random used to keep a mesh per size for the life of the game.
+    [Fact]
+    public void RandomSizesDoNotPileUpInTheSharedCache()
+    {
+        var random = new Random(5);
+        for (var i = 0; i < Primitives.MaxCached * 4; i++)
+        {
+            var height = 1f + (float)random.NextDouble();
+            var cylinder = Primitives.Cylinder(0.25f, height, 6);
+            Assert.Equal(height, cylinder.Bounds.Size.Y, 4);
+            Assert.True(Primitives.CachedCount <= Primitives.MaxCached, $"{Primitives.CachedCount} shapes kept after {i + 1} sizes.");
+        }
+    }
 }

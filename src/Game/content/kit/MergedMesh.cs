@@ -25,6 +25,17 @@ internal sealed class MergedMesh
             Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(position),
             Color.FromHex(color));
 
+    /// <summary>
+    /// An upright cylinder of any size centred on <paramref name="centre"/>, made by stretching the one shared
+    /// unit cylinder: a shape asked for at a size of its own would be built and kept for every random size.
+    /// </summary>
+    public void AddCylinder(float radius, float height, int segments, Vector3 centre, string color, Quaternion? rotation = null) =>
+        Add(Primitives.Cylinder(0.5f, 1f, segments), centre, new Vector3(radius * 2f, height, radius * 2f), color, rotation);
+
+    /// <summary>An upright cone of any size centred on <paramref name="centre"/>, stretched from the shared unit cone like <see cref="AddCylinder"/>.</summary>
+    public void AddCone(float radius, float height, int segments, Vector3 centre, string color, Quaternion? rotation = null) =>
+        Add(Primitives.Cone(0.5f, 1f, segments), centre, new Vector3(radius * 2f, height, radius * 2f), color, rotation);
+
     /// <summary>A flat rectangle facing up at height <paramref name="y"/>: markings, ripples, no thickness to draw.</summary>
     public void AddRect(float minX, float maxX, float minZ, float maxZ, float y, string color) => builder.AddQuad(
         new Vector3(minX, y, minZ), new Vector3(maxX, y, minZ), new Vector3(maxX, y, maxZ), new Vector3(minX, y, maxZ), Color.FromHex(color));

@@ -75,7 +75,7 @@ internal static class MotorwayDecor
         {
             var at = new Vector3(side * random.Range(from + 4f, from + 40f), 0f, random.Range(RoadStart, RoadEnd));
             var height = random.Range(2f, 3.5f);
-            mesh.Add(Primitives.Cylinder(0.18f, height, 6), at + new Vector3(0f, height / 2f, 0f), Vector3.One, "#7A5A3A");
+            mesh.AddCylinder(0.18f, height, 6, at + new Vector3(0f, height / 2f, 0f), "#7A5A3A");
             mesh.Add(Primitives.Sphere(0.5f, 10, 7), at + new Vector3(0f, height + 0.6f, 0f), new Vector3(random.Range(2f, 3f)), Canopies[i % Canopies.Length]);
         }
 

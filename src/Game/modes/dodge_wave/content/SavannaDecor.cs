@@ -87,7 +87,7 @@ internal static class SavannaDecor
     private static void Acacia(MergedMesh mesh, Vector3 at, RandomSource random)
     {
         var height = random.Range(2.5f, 4f);
-        mesh.Add(Primitives.Cylinder(0.16f, height, 6), at + new Vector3(0f, height / 2f, 0f), Vector3.One, "#7A5A3A", Rotations.Euler(0f, 0f, random.Range(-8f, 8f)));
+        mesh.AddCylinder(0.16f, height, 6, at + new Vector3(0f, height / 2f, 0f), "#7A5A3A", Rotations.Euler(0f, 0f, random.Range(-8f, 8f)));
         var canopy = Canopies[random.Range(0, Canopies.Length)];
         mesh.Add(Primitives.Sphere(0.5f, 12, 6), at + new Vector3(0f, height, 0f), new Vector3(random.Range(3.5f, 5f), 0.7f, random.Range(3f, 4.5f)), canopy);
         mesh.Add(Primitives.Sphere(0.5f, 10, 5), at + new Vector3(random.Range(-0.8f, 0.8f), height + 0.35f, random.Range(-0.6f, 0.6f)), new Vector3(2.4f, 0.5f, 2.2f), canopy);

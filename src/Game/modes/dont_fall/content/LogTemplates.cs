@@ -48,21 +48,21 @@ public static class LogTemplates
     {
         var mesh = new MergedMesh();
         var axis = new Vector3(0f, -Radius, 0f);
-        mesh.Add(Primitives.Cylinder(Radius, length - 0.1f, Sides), axis, Vector3.One, "#9A6236", AlongLane);
+        mesh.AddCylinder(Radius, length - 0.1f, Sides, axis, "#9A6236", AlongLane);
 
         // Darker rings of rough bark.
         for (var z = -length / 2f + 0.7f; z < length / 2f - 0.5f; z += 1.45f)
         {
-            mesh.Add(Primitives.Cylinder(Radius * 1.05f, 0.18f, Sides), axis + new Vector3(0f, 0f, z), Vector3.One, "#6E4325", AlongLane);
+            mesh.AddCylinder(Radius * 1.05f, 0.18f, Sides, axis + new Vector3(0f, 0f, z), "#6E4325", AlongLane);
         }
 
         // Cut ends: pale wood with growth rings.
         foreach (var end in new[] { -1f, 1f })
         {
             var at = axis + new Vector3(0f, 0f, end * (length / 2f - 0.03f));
-            mesh.Add(Primitives.Cylinder(Radius * 0.93f, 0.08f, Sides), at, Vector3.One, "#EFCB8E", AlongLane);
-            mesh.Add(Primitives.Cylinder(Radius * 0.62f, 0.1f, Sides), at, Vector3.One, "#D9A864", AlongLane);
-            mesh.Add(Primitives.Cylinder(Radius * 0.25f, 0.12f, Sides), at, Vector3.One, "#B9844A", AlongLane);
+            mesh.AddCylinder(Radius * 0.93f, 0.08f, Sides, at, "#EFCB8E", AlongLane);
+            mesh.AddCylinder(Radius * 0.62f, 0.1f, Sides, at, "#D9A864", AlongLane);
+            mesh.AddCylinder(Radius * 0.25f, 0.12f, Sides, at, "#B9844A", AlongLane);
         }
 
         // A broken-off branch with a tuft of leaves, out to one side where nobody stands.

@@ -138,8 +138,8 @@ internal static class RiverDecor
         else
         {
             // A fir of stacked cones.
-            mesh.Add(Primitives.Cone(1.2f * height, 1.8f * height, 7), foot + new Vector3(0f, 2f * height, 0f), Vector3.One, "#2F8A4F");
-            mesh.Add(Primitives.Cone(0.85f * height, 1.5f * height, 7), foot + new Vector3(0f, 2.9f * height, 0f), Vector3.One, "#3A9D58");
+            mesh.AddCone(1.2f * height, 1.8f * height, 7, foot + new Vector3(0f, 2f * height, 0f), "#2F8A4F");
+            mesh.AddCone(0.85f * height, 1.5f * height, 7, foot + new Vector3(0f, 2.9f * height, 0f), "#3A9D58");
         }
     }
 
@@ -150,7 +150,7 @@ internal static class RiverDecor
             var height = random.Range(0.7f, 1.3f);
             var stem = foot + new Vector3(random.Range(-0.25f, 0.25f), height / 2f, random.Range(-0.25f, 0.25f));
             var lean = Rotations.Euler(random.Range(-10f, 10f), 0f, random.Range(-10f, 10f));
-            mesh.Add(Primitives.Cylinder(0.035f, height, 4), stem, Vector3.One, "#5E9E3A", lean);
+            mesh.AddCylinder(0.035f, height, 4, stem, "#5E9E3A", lean);
             mesh.Add(Primitives.Capsule(0.07f, 0.3f, 4), stem + Vector3.Transform(new Vector3(0f, height / 2f, 0f), lean), Vector3.One, "#8C5A2B", lean);
         }
     }

@@ -20,8 +20,8 @@ internal static class JungleDecor
         var random = new RandomSource(31);
         var mesh = new MergedMesh();
         mesh.Add(Primitives.Cube(1f), new Vector3(0f, -0.5f, 0f), new Vector3(180f, 1f, 180f), "#4E7F36");
-        mesh.Add(Primitives.Cylinder(arenaRadius + 0.6f, 0.02f, 48), Vector3.Zero, Vector3.One, "#9C8457");
-        mesh.Add(Primitives.Cylinder(arenaRadius - 1.5f, 0.02f, 48), new Vector3(0f, 0.01f, 0f), Vector3.One, "#A88F60");
+        mesh.AddCylinder(arenaRadius + 0.6f, 0.02f, 48, Vector3.Zero, "#9C8457");
+        mesh.AddCylinder(arenaRadius - 1.5f, 0.02f, 48, new Vector3(0f, 0.01f, 0f), "#A88F60");
 
         // Footprints and grass tufts across the clearing.
         for (var i = 0; i < 60; i++)
@@ -47,7 +47,7 @@ internal static class JungleDecor
             var at = ArenaDecor.OnCircle(arenaRadius + random.Range(1f, 2.2f), angle);
             if (random.NextFloat() < 0.3f)
             {
-                mesh.Add(Primitives.Cylinder(0.45f, random.Range(3f, 5f), 8), at + new Vector3(0f, 0.4f, 0f), Vector3.One, "#6B4A2E", Rotations.Euler(90f, angle + 90f + random.Range(-20f, 20f), 0f));
+                mesh.AddCylinder(0.45f, random.Range(3f, 5f), 8, at + new Vector3(0f, 0.4f, 0f), "#6B4A2E", Rotations.Euler(90f, angle + 90f + random.Range(-20f, 20f), 0f));
             }
             else
             {
@@ -99,7 +99,7 @@ internal static class JungleDecor
     {
         var height = random.Range(5f, 8f);
         var lean = random.Range(-10f, 10f);
-        mesh.Add(Primitives.Cylinder(0.28f, height, 7), at + new Vector3(0f, height / 2f, 0f), Vector3.One, "#8A6B43", Rotations.Euler(lean, 0f, lean * 0.5f));
+        mesh.AddCylinder(0.28f, height, 7, at + new Vector3(0f, height / 2f, 0f), "#8A6B43", Rotations.Euler(lean, 0f, lean * 0.5f));
         var top = at + new Vector3(lean * -0.03f * height, height, 0f);
         for (var leaf = 0; leaf < 7; leaf++)
         {
@@ -111,7 +111,7 @@ internal static class JungleDecor
     private static void Tree(MergedMesh mesh, Vector3 at, RandomSource random)
     {
         var height = random.Range(4f, 7f);
-        mesh.Add(Primitives.Cylinder(0.4f, height, 8), at + new Vector3(0f, height / 2f, 0f), Vector3.One, "#6B4A2E");
+        mesh.AddCylinder(0.4f, height, 8, at + new Vector3(0f, height / 2f, 0f), "#6B4A2E");
         for (var blob = 0; blob < 3; blob++)
         {
             var offset = new Vector3(random.Range(-1.4f, 1.4f), height + random.Range(-0.5f, 1.2f), random.Range(-1.4f, 1.4f));

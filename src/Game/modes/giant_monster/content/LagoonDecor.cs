@@ -26,8 +26,8 @@ internal static class LagoonDecor
         var random = new RandomSource(47);
         var mesh = new MergedMesh();
         mesh.Add(Primitives.Cube(1f), new Vector3(0f, -0.55f, 0f), new Vector3(220f, 1f, 220f), "#1F86B8");
-        mesh.Add(Primitives.Cylinder(arenaRadius + 1.5f, 0.02f, 56), Vector3.Zero, Vector3.One, "#2A8FA6");
-        mesh.Add(Primitives.Cylinder(arenaRadius - 0.5f, 0.02f, 56), new Vector3(0f, 0.01f, 0f), Vector3.One, "#3AA3B4");
+        mesh.AddCylinder(arenaRadius + 1.5f, 0.02f, 56, Vector3.Zero, "#2A8FA6");
+        mesh.AddCylinder(arenaRadius - 0.5f, 0.02f, 56, new Vector3(0f, 0.01f, 0f), "#3AA3B4");
 
         // Sandbanks: one under the starting ring and a scatter over the shallows, ripples between.
         mesh.Add(Primitives.Cylinder(4f, 0.02f, 32), new Vector3(0f, 0.02f, 0f), new Vector3(1f, 1f, 0.85f), Sands[0]);
@@ -57,7 +57,7 @@ internal static class LagoonDecor
             {
                 for (var branch = 0; branch < 3; branch++)
                 {
-                    mesh.Add(Primitives.Cone(0.14f, random.Range(0.6f, 1.1f), 5), at + new Vector3(random.Range(-0.4f, 0.4f), 0.35f, random.Range(-0.4f, 0.4f)), Vector3.One, colour, Rotations.Euler(random.Range(-20f, 20f), 0f, random.Range(-20f, 20f)));
+                    mesh.AddCone(0.14f, random.Range(0.6f, 1.1f), 5, at + new Vector3(random.Range(-0.4f, 0.4f), 0.35f, random.Range(-0.4f, 0.4f)), colour, Rotations.Euler(random.Range(-20f, 20f), 0f, random.Range(-20f, 20f)));
                 }
             }
         }
@@ -117,7 +117,7 @@ internal static class LagoonDecor
         {
             var foot = at + new Vector3(random.Range(-size * 0.4f, size * 0.4f), 0.2f, random.Range(-size * 0.3f, size * 0.3f));
             var height = random.Range(4f, 6.5f);
-            mesh.Add(Primitives.Cylinder(0.2f, height, 6), foot + new Vector3(0f, height / 2f, 0f), Vector3.One, "#9C7A4E", Rotations.Euler(random.Range(-12f, 12f), 0f, random.Range(-12f, 12f)));
+            mesh.AddCylinder(0.2f, height, 6, foot + new Vector3(0f, height / 2f, 0f), "#9C7A4E", Rotations.Euler(random.Range(-12f, 12f), 0f, random.Range(-12f, 12f)));
             for (var leaf = 0; leaf < 6; leaf++)
             {
                 var yaw = leaf * 60f;

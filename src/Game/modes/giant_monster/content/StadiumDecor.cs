@@ -21,8 +21,8 @@ internal static class StadiumDecor
         var mesh = new MergedMesh();
         var cube = Primitives.Cube(1f);
         mesh.Add(cube, new Vector3(0f, -0.5f, 0f), new Vector3(200f, 1f, 200f), "#5C6B4E");
-        mesh.Add(Primitives.Cylinder(arenaRadius + 2.5f, 0.02f, 64), Vector3.Zero, Vector3.One, "#8A6A48");
-        mesh.Add(Primitives.Cylinder(arenaRadius - 2f, 0.02f, 64), new Vector3(0f, 0.01f, 0f), Vector3.One, "#97764F");
+        mesh.AddCylinder(arenaRadius + 2.5f, 0.02f, 64, Vector3.Zero, "#8A6A48");
+        mesh.AddCylinder(arenaRadius - 2f, 0.02f, 64, new Vector3(0f, 0.01f, 0f), "#97764F");
 
         // Tyre tracks swirled across the dirt.
         for (var i = 0; i < 10; i++)

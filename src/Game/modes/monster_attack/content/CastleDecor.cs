@@ -81,13 +81,13 @@ internal static class CastleDecor
 
     private static void Tower(MergedMesh mesh, Vector3 foot, float radius, float height, bool roof = true)
     {
-        mesh.Add(Primitives.Cylinder(radius, height, 16), foot + new Vector3(0f, height / 2f, 0f), Vector3.One, Stone);
-        mesh.Add(Primitives.Cylinder(radius + 0.3f, 0.5f, 16), foot + new Vector3(0f, height - 0.25f, 0f), Vector3.One, DarkStone);
+        mesh.AddCylinder(radius, height, 16, foot + new Vector3(0f, height / 2f, 0f), Stone);
+        mesh.AddCylinder(radius + 0.3f, 0.5f, 16, foot + new Vector3(0f, height - 0.25f, 0f), DarkStone);
         if (!roof)
         {
             return;
         }
 
-        mesh.Add(Primitives.Cone(radius + 0.4f, radius * 1.3f, 16), foot + new Vector3(0f, height + 0.5f + (radius * 0.65f), 0f), Vector3.One, "#8E3B2E");
+        mesh.AddCone(radius + 0.4f, radius * 1.3f, 16, foot + new Vector3(0f, height + 0.5f + (radius * 0.65f), 0f), "#8E3B2E");
     }
 }

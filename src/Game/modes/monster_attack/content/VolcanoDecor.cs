@@ -42,17 +42,17 @@ internal static class VolcanoDecor
         for (var i = 0; i < 40; i++)
         {
             var at = Vector3.Transform(new Vector3(0f, -2f, random.Range(20f, 70f)), Rotations.Euler(0f, random.Range(0f, 360f), 0f));
-            rock.Add(Primitives.Cone(random.Range(1.5f, 4f), random.Range(3f, 9f), 6), at + new Vector3(0f, 2f, 0f), Vector3.One, Basalt[random.Range(0, Basalt.Length)]);
+            rock.AddCone(random.Range(1.5f, 4f), random.Range(3f, 9f), 6, at + new Vector3(0f, 2f, 0f), Basalt[random.Range(0, Basalt.Length)]);
         }
 
         for (var i = 0; i < 16; i++)
         {
             var at = Vector3.Transform(new Vector3(0f, -1.9f, random.Range(16f, 40f)), Rotations.Euler(0f, random.Range(0f, 360f), 0f));
-            lava.Add(Primitives.Cylinder(random.Range(1f, 2.5f), 0.1f, 12), at, Vector3.One, Lava[random.Range(0, Lava.Length)]);
+            lava.AddCylinder(random.Range(1f, 2.5f), 0.1f, 12, at, Lava[random.Range(0, Lava.Length)]);
         }
 
         // The spire under the perch, and the volcano on the horizon with its glowing crater.
-        rock.Add(Primitives.Cylinder(2.6f, perch.Y, 8), perch with { Y = perch.Y / 2f }, Vector3.One, "#35302E");
+        rock.AddCylinder(2.6f, perch.Y, 8, perch with { Y = perch.Y / 2f }, "#35302E");
         rock.Add(Primitives.Cone(38f, 34f, 18), new Vector3(-20f, 14f, 95f), Vector3.One, "#3B3330");
         lava.Add(Primitives.Cylinder(8f, 0.5f, 14), new Vector3(-20f, 30.5f, 95f), Vector3.One, "#FF7A1A");
         rock.Build("Plateau");

@@ -82,7 +82,7 @@ internal static class TrackTiles
             {
                 var at = new Vector3(side * (edge + random.Range(0.5f, 12f)), 0f, z);
                 var height = random.Range(3f, 7f);
-                mesh.Add(Primitives.Cylinder(0.3f, height, 7), at + new Vector3(0f, height / 2f, 0f), Vector3.One, "#6B4A2E");
+                mesh.AddCylinder(0.3f, height, 7, at + new Vector3(0f, height / 2f, 0f), "#6B4A2E");
                 mesh.Add(Primitives.Sphere(0.5f, 10, 7), at + new Vector3(0f, height, 0f), new Vector3(random.Range(3f, 5f), random.Range(2.5f, 3.5f), random.Range(3f, 5f)), leaves[random.Range(0, leaves.Length)]);
                 var fern = at with { X = side * (edge + random.Range(0f, 1.5f)) };
                 for (var leaf = 0; leaf < 4; leaf++)
