@@ -7,7 +7,7 @@ namespace Tundrels.Benchmarks;
 
 /// <summary>
 /// The whole game headless with autoplay: how long a start takes to put the home island on screen,
-/// how fast it plays, how many collections ten loops cause, and how much memory the game holds after
+/// how fast it plays, how many collections ten loops cause and why, and how much memory the game holds after
 /// one loop, ten and a hundred (a leak shows as growth).
 /// </summary>
 internal static class AutoplaySoak
@@ -67,15 +67,23 @@ internal static class AutoplaySoak
         Report("game time played", $"{frames / 60f / 60f:F1} min in {clock.Elapsed.TotalSeconds:F1} s of wall time");
 
         // The measures above forced collections of their own; count the game's from here.
+        using var watch = new CollectionWatch { Recording = true };
         gen1 = GC.CollectionCount(1);
         gen2 = GC.CollectionCount(2);
+        var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var tenth = frames;
         while (!(progress.Level >= Loops + 10 && HomeOffersPlay) && frames++ < FrameBudget * 3)
         {
             host.Step();
         }
 
-        Report("collections in 10 loops", $"generation 1: {GC.CollectionCount(1) - gen1}, generation 2: {GC.CollectionCount(2) - gen2} ({(frames - tenth) / 60f / 60f:F1} min of game)");
+        Report("collections in 10 loops", $"generation 1: {GC.CollectionCount(1) - gen1}, generation 2: {GC.CollectionCount(2) - gen2} ({(frames - tenth) / 60f / 60f:F1} min of game, {(GC.GetTotalAllocatedBytes(precise: true) - allocated) / Loops / 1024 / 1024.0:F1} MiB allocated a loop)");
+        watch.Recording = false;
+        foreach (var (reason, count) in watch.Reasons.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            Report($"  {reason}", count.ToString(CultureInfo.InvariantCulture));
+        }
+
         while (!(progress.Level >= LongLoops && HomeOffersPlay) && frames++ < FrameBudget * 12)
         {
             host.Step();
