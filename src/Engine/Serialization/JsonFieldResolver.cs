@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Linq.Expressions;
 using System.Reflection;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -9,7 +8,9 @@ namespace Tundrels.Engine.Serialization;
 /// <summary>
 /// Maps object types to JSON by their fields instead of their properties: public instance fields and
 /// [SerializeField] non-public ones, base class first, each class in declaration order. Runs once per
-/// type; the serializer caches the result, including the compiled accessors.
+/// type; the serializer caches the result. Fields are read and written by reflection rather than
+/// compiled accessors: most types are read a handful of times, and compiling hundreds of accessors
+/// was a large share of the game's start.
 /// </summary>
 internal static class JsonFieldResolver
 {
@@ -109,28 +110,10 @@ internal static class JsonFieldResolver
 
     private static bool IsCollection(Type type) => type != typeof(string) && typeof(IEnumerable).IsAssignableFrom(type);
 
-    private static Func<object, object?> Getter(FieldInfo field)
-    {
-        var instance = Expression.Parameter(typeof(object), "instance");
-        var body = Expression.Convert(
-            Expression.Field(Expression.Convert(instance, field.DeclaringType!), field),
-            typeof(object));
-        return Expression.Lambda<Func<object, object?>>(body, instance).Compile();
-    }
+    private static Func<object, object?> Getter(FieldInfo field) => field.GetValue;
 
-    private static Action<object, object?> Setter(FieldInfo field)
-    {
-        var instance = Expression.Parameter(typeof(object), "instance");
-        var value = Expression.Parameter(typeof(object), "value");
-        var declaring = field.DeclaringType!;
-
-        // Structs are set inside their box, which the serializer unboxes once it has set every field.
-        Expression target = declaring.IsValueType
-            ? Expression.Unbox(instance, declaring)
-            : Expression.Convert(instance, declaring);
-        var body = Expression.Assign(Expression.Field(target, field), Expression.Convert(value, field.FieldType));
-        return Expression.Lambda<Action<object, object?>>(body, instance, value).Compile();
-    }
+    // A struct is set inside its box, which the serializer unboxes once it has set every field.
+    private static Action<object, object?> Setter(FieldInfo field) => field.SetValue;
 
     private static Func<object> Factory(Type type)
     {
@@ -141,7 +124,6 @@ internal static class JsonFieldResolver
                 $"Type '{type}' cannot be created from JSON: it needs a parameterless constructor.");
         }
 
-        var create = constructor is null ? Expression.New(type) : Expression.New(constructor);
-        return Expression.Lambda<Func<object>>(Expression.Convert(create, typeof(object))).Compile();
+        return constructor is null ? () => Activator.CreateInstance(type)! : () => constructor.Invoke(null);
     }
 }
