@@ -18,6 +18,11 @@ public sealed class Transform
     private Quaternion worldRotation = Quaternion.Identity;
     private bool worldDirty = true;
 
+    // The inverse of localToWorld, worked out on demand: setting a child's world position asks its
+    // parent for it, and a level's root is asked every physics step by everything that moves under it.
+    private Matrix4x4 worldToLocal;
+    private bool inverseDirty = true;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
@@ -87,7 +92,20 @@ public sealed class Transform
         }
     }
 
-    public Matrix4x4 WorldToLocalMatrix => Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocalMatrix
+    {
+        get
+        {
+            UpdateWorld();
+            if (inverseDirty)
+            {
+                worldToLocal = Matrix4x4.Invert(localToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                inverseDirty = false;
+            }
+
+            return worldToLocal;
+        }
+    }
 
     public Vector3 Position
     {
@@ -334,6 +352,7 @@ public sealed class Transform
         }
 
         worldDirty = true;
+        inverseDirty = true;
         if (PhysicsColliders is { Count: > 0 } && !PhysicsQueued)
         {
             PhysicsQueued = true;
@@ -353,7 +372,7 @@ public sealed class Transform
             return;
         }
 
-        var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
+        var local = LocalMatrix(localPosition, localRotation, localScale);
         if (Parent is null)
         {
             localToWorld = local;
@@ -366,6 +385,24 @@ public sealed class Transform
         }
 
         worldDirty = false;
+    }
+
+    // Scale, then rotation, then translation, written out: the same as multiplying the three matrices, for
+    // the cost of one rotation matrix, since every moving object's children are recomposed each frame.
+    private static Matrix4x4 LocalMatrix(Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        var matrix = Matrix4x4.CreateFromQuaternion(rotation);
+        matrix.M11 *= scale.X;
+        matrix.M12 *= scale.X;
+        matrix.M13 *= scale.X;
+        matrix.M21 *= scale.Y;
+        matrix.M22 *= scale.Y;
+        matrix.M23 *= scale.Y;
+        matrix.M31 *= scale.Z;
+        matrix.M32 *= scale.Z;
+        matrix.M33 *= scale.Z;
+        matrix.Translation = position;
+        return matrix;
     }
 
     private static float Divide(float value, float by) => MathF.Abs(by) < 1e-12f ? value : value / by;

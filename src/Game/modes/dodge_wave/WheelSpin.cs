@@ -24,13 +24,20 @@ public sealed class WheelSpin : Component
 
     protected override void Update()
     {
+        // Out of view (always, headless) the wheel's place is not even worked out; back in view, the
+        // ground covered meanwhile counts as one step.
+        if (tyre is { WasSeenLately: false })
+        {
+            return;
+        }
+
         var position = Transform.Position;
         var travelled = (position - lastPosition) with { Y = 0f };
         lastPosition = position;
 
         // Forward travel turns the wheel's top forward; a jump (the first placement) is not a roll.
         var step = travelled.Length();
-        if (step > 2f || tyre is { WasSeenLately: false })
+        if (step > 2f)
         {
             return;
         }
