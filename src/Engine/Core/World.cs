@@ -19,6 +19,11 @@ public sealed class World
 {
     private static readonly AsyncLocal<World?> current = new();
 
+    // The world this thread is ticking, if it is: inside a tick the flow is this thread's, and game code
+    // asks for the current world thousands of times a frame, which the flow's value makes slower.
+    [ThreadStatic]
+    private static World? ticking;
+
     private readonly LifecycleDispatcher dispatcher;
     private readonly Lock localsLock = new();
     private object?[] locals = [];
@@ -43,9 +48,9 @@ public sealed class World
     }
 
     /// <summary>The world of the calling flow: the one last created, ticked or made current in it.</summary>
-    public static World Current => current.Value ?? throw new InvalidOperationException("No world is running on this thread.");
+    public static World Current => ticking ?? current.Value ?? throw new InvalidOperationException("No world is running on this thread.");
 
-    public static World? CurrentOrNull => current.Value;
+    public static World? CurrentOrNull => ticking ?? current.Value;
 
     public int Seed { get; }
     public GameTime Time { get; }
@@ -127,13 +132,34 @@ public sealed class World
         }
     }
 
-    public void MakeCurrent() => current.Value = this;
+    public void MakeCurrent()
+    {
+        current.Value = this;
+        if (ticking is not null)
+        {
+            ticking = this;
+        }
+    }
 
     /// <summary>
     /// Advances one frame by <paramref name="unscaledDeltaTime"/> seconds of real (or simulated) time.
     /// Order: scene operations, starts, fixed steps, update, routines, tweens, late update and its hook, deferred destruction.
     /// </summary>
     public void Tick(float unscaledDeltaTime)
+    {
+        var outer = ticking;
+        ticking = this;
+        try
+        {
+            TickFrame(unscaledDeltaTime);
+        }
+        finally
+        {
+            ticking = outer;
+        }
+    }
+
+    private void TickFrame(float unscaledDeltaTime)
     {
         MakeCurrent();
         Time.BeginFrame(unscaledDeltaTime);
