@@ -195,6 +195,46 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>
+    /// The collected triangles as one mesh per square of <paramref name="chunkSize"/> on the ground (x, z)
+    /// their middles fall in, in row order, so a camera can leave out the squares it cannot see; a vertex
+    /// shared across a square's edge is copied into both. For scenery: no material slots or bones.
+    /// </summary>
+    public List<Mesh> ToChunks(string name, float chunkSize)
+    {
+        if (!(chunkSize > 0f) || !float.IsFinite(chunkSize))
+        {
+            throw new ArgumentOutOfRangeException(nameof(chunkSize), chunkSize, "A chunk's side must be a finite number above zero.");
+        }
+
+        if (slotStarts.Count > 0 || hasBones)
+        {
+            throw new InvalidOperationException($"'{name}' has material slots or bones; only plain scenery is cut into chunks.");
+        }
+
+        if (missingNormals)
+        {
+            // Worked out over the whole, so the copies on a chunk's edge shade like their neighbours.
+            Mesh.ComputeSmoothNormals(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices), CollectionsMarshal.AsSpan(normals), onlyMissing: true);
+            missingNormals = false;
+        }
+
+        var chunks = new SortedDictionary<(int Z, int X), (MeshBuilder Builder, Dictionary<int, int> Copies)>();
+        for (var t = 0; t + 2 < indices.Count; t += 3)
+        {
+            var middle = (vertices[indices[t]] + vertices[indices[t + 1]] + vertices[indices[t + 2]]) / 3f;
+            var key = ((int)MathF.Floor(middle.Z / chunkSize), (int)MathF.Floor(middle.X / chunkSize));
+            if (!chunks.TryGetValue(key, out var chunk))
+            {
+                chunks[key] = chunk = (new MeshBuilder(), []);
+            }
+
+            chunk.Builder.AddTriangle(CopyInto(chunk, indices[t]), CopyInto(chunk, indices[t + 1]), CopyInto(chunk, indices[t + 2]));
+        }
+
+        return [.. chunks.Select(pair => pair.Value.Builder.ToMesh($"{name} {pair.Key.X},{pair.Key.Z}"))];
+    }
+
     public void Clear()
     {
         vertices.Clear();
@@ -208,6 +248,17 @@ public sealed class MeshBuilder
         hasBones = false;
         hasColors = false;
         missingNormals = false;
+    }
+
+    private int CopyInto((MeshBuilder Builder, Dictionary<int, int> Copies) chunk, int index)
+    {
+        if (!chunk.Copies.TryGetValue(index, out var copy))
+        {
+            copy = chunk.Builder.AddVertex(vertices[index], normals[index], uv[index], hasColors ? colors[index] : null);
+            chunk.Copies[index] = copy;
+        }
+
+        return copy;
     }
 
     private SubMesh[] Slots()

@@ -100,4 +100,57 @@ public class MeshTests
 
         Assert.Equal(Color.Green, mesh.Colors[0]);
     }
+
+    [Fact]
+    public void SceneryCutIntoChunksKeepsEveryTriangleWhereItWasInTheSquareOfItsMiddle()
+    {
+        var builder = new MeshBuilder();
+        var red = new Color(1f, 0f, 0f, 1f);
+
+        // Two quads in one square, one across the line x = 10 (its triangles' middles on either side), one far off.
+        builder.AddQuad(new(1f, 0f, 1f), new(3f, 0f, 1f), new(3f, 0f, 3f), new(1f, 0f, 3f), red);
+        builder.AddQuad(new(4f, 0f, 1f), new(6f, 0f, 1f), new(6f, 0f, 3f), new(4f, 0f, 3f), red);
+        builder.AddQuad(new(8f, 0f, 1f), new(12f, 0f, 1f), new(12f, 0f, 2f), new(8f, 0f, 2f), red);
+        builder.AddQuad(new(-25f, 0f, 31f), new(-23f, 0f, 31f), new(-23f, 0f, 33f), new(-25f, 0f, 33f), red);
+
+        var chunks = builder.ToChunks("Scenery", 10f);
+
+        // In rows along z, then along x; the quad across x = 10 left a triangle on each side.
+        Assert.Equal(["Scenery 0,0", "Scenery 1,0", "Scenery -3,3"], chunks.Select(chunk => chunk.Name));
+        Assert.Equal([5, 1, 2], chunks.Select(chunk => chunk.TriangleCount));
+        Assert.All(chunks, chunk => Assert.All(chunk.Colors.ToArray(), colour => Assert.Equal(red, colour)));
+        Assert.All(chunks, chunk => Assert.All(chunk.Normals.ToArray(), normal => Assert.Equal(Vector3.UnitY, normal)));
+        var original = builder.ToMesh();
+        Assert.Equal(original.Bounds.Min, new Vector3(chunks.Min(chunk => chunk.Bounds.Min.X), 0f, chunks.Min(chunk => chunk.Bounds.Min.Z)));
+        Assert.Equal(original.Bounds.Max, new Vector3(chunks.Max(chunk => chunk.Bounds.Max.X), 0f, chunks.Max(chunk => chunk.Bounds.Max.Z)));
+    }
+
+    [Theory]
+    [InlineData("zero size")]
+    [InlineData("material slots")]
+    [InlineData("bones")]
+    public void OnlyPlainSceneryIsCutIntoChunks(string what)
+    {
+        var builder = new MeshBuilder();
+        if (what == "bones")
+        {
+            builder.CurrentBone = 1;
+        }
+
+        builder.AddTriangle(Vector3.Zero, Vector3.UnitX, Vector3.UnitZ, Color.White);
+        if (what == "material slots")
+        {
+            builder.BeginSubMesh();
+            builder.AddTriangle(Vector3.Zero, Vector3.UnitX, Vector3.UnitZ, Color.White);
+        }
+
+        if (what == "zero size")
+        {
+            Assert.Throws<ArgumentOutOfRangeException>(() => builder.ToChunks("Scenery", 0f));
+        }
+        else
+        {
+            Assert.Throws<InvalidOperationException>(() => builder.ToChunks("Scenery", 10f));
+        }
+    }
 }

@@ -14,6 +14,9 @@ internal sealed class MergedMesh
     /// <summary>White, so the vertex colours show as they are.</summary>
     public static readonly Material Painted = new("Painted") { UseVertexColors = true };
 
+    /// <summary>Side of a scenery square: a couple of trees across; smaller squares cull closer to the view but cost more draws.</summary>
+    public const float SceneryChunkSize = 10f;
+
     private readonly MeshBuilder builder = new();
 
     public int VertexCount => builder.VertexCount;
@@ -60,6 +63,23 @@ internal sealed class MergedMesh
 
     /// <summary>A live object in the scene being built that draws the gathered shapes.</summary>
     public SceneObject Build(string name, Transform? parent = null) => Attach(new SceneObject(name, parent), name);
+
+    /// <summary>
+    /// Scenery spread over a level: the gathered shapes cut into squares of <paramref name="chunkSize"/> on the
+    /// ground, each its own object under one named root, so the camera draws only the squares in view.
+    /// </summary>
+    public SceneObject BuildScenery(string name, float chunkSize = SceneryChunkSize)
+    {
+        var root = new SceneObject(name);
+        foreach (var chunk in builder.ToChunks(name, chunkSize))
+        {
+            var renderer = new SceneObject(chunk.Name, root.Transform).AddComponent<MeshRenderer>();
+            renderer.Mesh = chunk;
+            renderer.Material = Painted;
+        }
+
+        return root;
+    }
 
     /// <summary>The same as a part of a template.</summary>
     public SceneObject BuildTemplate(string name, Transform parent) => Attach(SceneObject.CreateTemplate(name, parent), name);

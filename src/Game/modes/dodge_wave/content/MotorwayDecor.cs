@@ -47,7 +47,7 @@ internal static class MotorwayDecor
         }
 
         Overpass(mesh, fieldHalfWidth);
-        mesh.Build("Motorway");
+        mesh.BuildScenery("Motorway");
     }
 
     // A steel rail on posts along the road's edge.

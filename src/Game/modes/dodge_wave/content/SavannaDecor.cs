@@ -80,7 +80,7 @@ internal static class SavannaDecor
             mesh.Add(Primitives.Sphere(0.5f, 14, 8), at, new Vector3(random.Range(25f, 40f), random.Range(9f, 15f), 14f), i % 2 == 0 ? "#C4A96A" : "#B89E62");
         }
 
-        mesh.Build("Savanna");
+        mesh.BuildScenery("Savanna");
     }
 
     // A flat-topped tree: a leaning trunk and wide, thin canopies.

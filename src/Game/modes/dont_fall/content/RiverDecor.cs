@@ -33,7 +33,7 @@ internal static class RiverDecor
             Bank(banks, side, halfWidth, rapidsZ, random);
         }
 
-        banks.Build("River Banks");
+        banks.BuildScenery("River Banks");
     }
 
     private static MergedMesh Water(float halfWidth, float rapidsZ, RandomSource random)

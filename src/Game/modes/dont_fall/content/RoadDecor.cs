@@ -28,7 +28,7 @@ internal static class RoadDecor
             Verge(verges, side, halfWidth, roadLevel, random);
         }
 
-        verges.Build("Snowy Verges");
+        verges.BuildScenery("Snowy Verges");
     }
 
     private static MergedMesh Road(float halfWidth, float laneSpacing, float level)

@@ -81,7 +81,7 @@ internal static class JungleDecor
             mesh.Add(Primitives.Sphere(0.5f, 10, 6), new Vector3(-35f + (i * 2.5f), 27f + (i * 3f), 85f), new Vector3(5f + i), "#D9D4CC");
         }
 
-        mesh.Build("Jungle");
+        mesh.BuildScenery("Jungle");
     }
 
     private static void Fern(MergedMesh mesh, Vector3 at, RandomSource random)

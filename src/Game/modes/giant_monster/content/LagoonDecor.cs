@@ -67,7 +67,7 @@ internal static class LagoonDecor
             Islet(mesh, ArenaDecor.InRing(random, arenaRadius + 22f, arenaRadius + 60f), random);
         }
 
-        mesh.Build("Lagoon");
+        mesh.BuildScenery("Lagoon");
 
         // Out in the deep, each shark in its own waters with a shoal to chase.
         for (var i = 0; i < 3; i++)

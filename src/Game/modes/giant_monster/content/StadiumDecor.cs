@@ -80,7 +80,7 @@ internal static class StadiumDecor
             Floodlight(mesh, ArenaDecor.OnCircle(barrier + 15f, 45f + (tower * 90f)));
         }
 
-        mesh.Build("Stadium");
+        mesh.BuildScenery("Stadium");
     }
 
     // A flattened car, dented and tilted, left by the wall.

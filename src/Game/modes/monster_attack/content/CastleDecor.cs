@@ -60,7 +60,7 @@ internal static class CastleDecor
             mesh.Add(Primitives.Sphere(0.5f, 12, 7), at, new Vector3(random.Range(18f, 30f), random.Range(8f, 14f), random.Range(14f, 24f)), i % 2 == 0 ? "#7DB35A" : "#6C9E4C");
         }
 
-        mesh.Build("Castle");
+        mesh.BuildScenery("Castle");
         foreach (var side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var torch = MonsterAttackEffects.At(null, "Torch Smoke", new Vector3(side * 10f, 3.6f, halfZ + 0.5f));

@@ -55,7 +55,7 @@ internal static class VolcanoDecor
         rock.AddCylinder(2.6f, perch.Y, 8, perch with { Y = perch.Y / 2f }, "#35302E");
         rock.Add(Primitives.Cone(38f, 34f, 18), new Vector3(-20f, 14f, 95f), Vector3.One, "#3B3330");
         lava.Add(Primitives.Cylinder(8f, 0.5f, 14), new Vector3(-20f, 30.5f, 95f), Vector3.One, "#FF7A1A");
-        rock.Build("Plateau");
+        rock.BuildScenery("Plateau");
         lava.Build("Lava").GetComponent<MeshRenderer>()!.Material = LavaGlow;
 
         MonsterAttackEffects.Smoke(MonsterAttackEffects.At(null, "Crater Smoke", new Vector3(-20f, 31f, 95f)), "#5A5250").Transform.LocalScale = new Vector3(8f);
