@@ -94,6 +94,9 @@ public static class PlayerTemplates
         var animator = character.AddComponent<Animator>();
         animator.Controller = HumanoidAnimatorController.Create();
 
+        // Nothing in a match reads a character's bones, only the eye: off screen (and headless) it is not posed.
+        animator.CullWhenUnseen = true;
+
         var skin = model.AddComponent<PlayerSkinSetter>();
         skin.type = PlayerSkinSetter.Types.PlayerMaterial;
         skin.playerCharacterGenerator = generator;

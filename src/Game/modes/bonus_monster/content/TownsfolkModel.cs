@@ -67,6 +67,7 @@ internal static class TownsfolkModel
 
         var animator = model.AddComponent<Animator>();
         animator.Controller = TownsfolkAnimatorController.Create();
+        animator.CullWhenUnseen = true;
         person.animator = animator;
         person.visual = visual.Transform;
         person.bubbleTransform = MonsterRig.Point("Bubble", head, new Vector3(0f, 0.9f, 0f));

@@ -69,6 +69,7 @@ internal static class RaptorModel
 
         var animator = model.AddComponent<Animator>();
         animator.Controller = RaptorAnimatorController.Create();
+        animator.CullWhenUnseen = true;
         raptor.animator = animator;
         return raptor;
     }
