@@ -219,20 +219,41 @@ public sealed class MeshBuilder
             missingNormals = false;
         }
 
-        var chunks = new SortedDictionary<(int Z, int X), (MeshBuilder Builder, Dictionary<int, int> Copies)>();
+        // Triangles sorted into their squares first, then one square at a time through one scratch builder and
+        // one table of copies, so a level's scenery costs little more than its meshes.
+        var squares = new SortedDictionary<(int Z, int X), List<int>>();
         for (var t = 0; t + 2 < indices.Count; t += 3)
         {
             var middle = (vertices[indices[t]] + vertices[indices[t + 1]] + vertices[indices[t + 2]]) / 3f;
             var key = ((int)MathF.Floor(middle.Z / chunkSize), (int)MathF.Floor(middle.X / chunkSize));
-            if (!chunks.TryGetValue(key, out var chunk))
+            if (!squares.TryGetValue(key, out var triangles))
             {
-                chunks[key] = chunk = (new MeshBuilder(), []);
+                squares[key] = triangles = [];
             }
 
-            chunk.Builder.AddTriangle(CopyInto(chunk, indices[t]), CopyInto(chunk, indices[t + 1]), CopyInto(chunk, indices[t + 2]));
+            triangles.Add(t);
         }
 
-        return [.. chunks.Select(pair => pair.Value.Builder.ToMesh($"{name} {pair.Key.X},{pair.Key.Z}"))];
+        var chunks = new List<Mesh>(squares.Count);
+        var scratch = new MeshBuilder();
+        var copies = new int[vertices.Count];
+        Array.Fill(copies, -1);
+        foreach (var ((z, x), triangles) in squares)
+        {
+            scratch.Clear();
+            foreach (var t in triangles)
+            {
+                scratch.AddTriangle(CopyInto(scratch, copies, indices[t]), CopyInto(scratch, copies, indices[t + 1]), CopyInto(scratch, copies, indices[t + 2]));
+            }
+
+            chunks.Add(scratch.ToMesh($"{name} {x},{z}"));
+            foreach (var t in triangles)
+            {
+                copies[indices[t]] = copies[indices[t + 1]] = copies[indices[t + 2]] = -1;
+            }
+        }
+
+        return chunks;
     }
 
     public void Clear()
@@ -250,15 +271,14 @@ public sealed class MeshBuilder
         missingNormals = false;
     }
 
-    private int CopyInto((MeshBuilder Builder, Dictionary<int, int> Copies) chunk, int index)
+    private int CopyInto(MeshBuilder chunk, int[] copies, int index)
     {
-        if (!chunk.Copies.TryGetValue(index, out var copy))
+        if (copies[index] < 0)
         {
-            copy = chunk.Builder.AddVertex(vertices[index], normals[index], uv[index], hasColors ? colors[index] : null);
-            chunk.Copies[index] = copy;
+            copies[index] = chunk.AddVertex(vertices[index], normals[index], uv[index], hasColors ? colors[index] : null);
         }
 
-        return copy;
+        return copies[index];
     }
 
     private SubMesh[] Slots()
