@@ -7,7 +7,7 @@ namespace Tundrels.Benchmarks;
 
 /// <summary>
 /// The whole game headless with autoplay: how long a start takes to put the home island on screen,
-/// how fast it plays, how many collections ten loops cause and why, and how much memory the game holds after
+/// how fast it plays, how many collections ten loops cause, when and why, and how much memory the game holds after
 /// one loop, ten and a hundred (a leak shows as growth).
 /// </summary>
 internal static class AutoplaySoak
@@ -72,16 +72,30 @@ internal static class AutoplaySoak
         gen2 = GC.CollectionCount(2);
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
         var tenth = frames;
+        var playSpans = new List<(DateTime From, DateTime To)>();
+        DateTime? playSince = null;
         while (!(progress.Level >= Loops + 10 && HomeOffersPlay) && frames++ < FrameBudget * 3)
         {
             host.Step();
+            if (InPlay != playSince.HasValue)
+            {
+                if (playSince is { } since)
+                {
+                    playSpans.Add((since, DateTime.UtcNow));
+                }
+
+                playSince = playSince.HasValue ? null : DateTime.UtcNow;
+            }
         }
 
         Report("collections in 10 loops", $"generation 1: {GC.CollectionCount(1) - gen1}, generation 2: {GC.CollectionCount(2) - gen2} ({(frames - tenth) / 60f / 60f:F1} min of game, {(GC.GetTotalAllocatedBytes(precise: true) - allocated) / Loops / 1024 / 1024.0:F1} MiB allocated a loop)");
         watch.Recording = false;
-        foreach (var (reason, count) in watch.Reasons.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        Thread.Sleep(500);
+        var byKind = watch.Collections.GroupBy(collection =>
+            $"generation {collection.Generation}, {collection.Reason}, {(playSpans.Any(span => collection.At >= span.From && collection.At <= span.To) ? "in play" : "out of play (loads, menus, home)")}");
+        foreach (var kind in byKind.OrderBy(group => group.Key, StringComparer.Ordinal))
         {
-            Report($"  {reason}", count.ToString(CultureInfo.InvariantCulture));
+            Report($"  {kind.Key}", kind.Count().ToString(CultureInfo.InvariantCulture));
         }
 
         while (!(progress.Level >= LongLoops && HomeOffersPlay) && frames++ < FrameBudget * 12)
@@ -93,6 +107,8 @@ internal static class AutoplaySoak
         Report($"memory after {progress.Level} loops", $"{afterHundred / 1024 / 1024.0:F1} MiB ({100.0 * (afterHundred - afterTen) / afterTen:+0.0;-0.0} % against {Loops} loops)");
         return progress.Level >= LongLoops ? 0 : 1;
     }
+
+    private static bool InPlay => Tundrels.Levels.LevelSceneBase.Instance?.StateMachine?.State == Tundrels.Levels.LevelSceneBase.States.Play;
 
     private static bool HomeOffersPlay => MenuManager.Instance?.MenuList.home is { State: Menu.States.Shown, ButtonCallback: not null };
 

@@ -3,26 +3,27 @@ using System.Diagnostics.Tracing;
 namespace Tundrels.Benchmarks;
 
 /// <summary>
-/// Listens to the runtime's own collection events, so a benchmark can say why each older-generation
-/// collection ran (small or large allocations, space running out), not only how many there were.
+/// Listens to the runtime's own collection events, so a benchmark can say when and why each
+/// older-generation collection ran (small or large allocations, space running out), not only how many
+/// there were. The events arrive late on a thread of their own; each carries the time it happened.
 /// </summary>
 internal sealed class CollectionWatch : EventListener
 {
     private const int GcStartEvent = 1;
     private const EventKeywords GcKeyword = (EventKeywords)0x1;
     private readonly Lock gate = new();
-    private readonly Dictionary<string, int> reasons = [];
+    private readonly List<(DateTime At, int Generation, string Reason)> collections = [];
 
     public bool Recording { get; set; }
 
-    /// <summary>Older-generation collections by generation and the runtime's reason, since recording began.</summary>
-    public IReadOnlyDictionary<string, int> Reasons
+    /// <summary>The older-generation collections since recording began, with when they started.</summary>
+    public IReadOnlyList<(DateTime At, int Generation, string Reason)> Collections
     {
         get
         {
             lock (gate)
             {
-                return new Dictionary<string, int>(reasons);
+                return [.. collections];
             }
         }
     }
@@ -48,10 +49,10 @@ internal sealed class CollectionWatch : EventListener
             return;
         }
 
-        var key = $"generation {depth}, {Reason(Convert.ToInt32(payload[2], System.Globalization.CultureInfo.InvariantCulture))}";
+        var reason = Reason(Convert.ToInt32(payload[2], System.Globalization.CultureInfo.InvariantCulture));
         lock (gate)
         {
-            reasons[key] = reasons.GetValueOrDefault(key) + 1;
+            collections.Add((eventData.TimeStamp.ToUniversalTime(), depth, reason));
         }
     }
 
