@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Rendering;
 using Tundrels.Engine.Splines;
@@ -45,7 +46,14 @@ internal static class HomeIslandDecor
     private static readonly Mesh Ball = Primitives.Sphere(0.5f, 7, 5);
     private static readonly Mesh Disc = Primitives.Cylinder(0.5f, 1f, 10);
 
-    public static Mesh Build(HomeIslandLook look, HomeIslandTerrain terrain, Spline path, IReadOnlyList<Vector3> stops)
+    // The island is rebuilt after every match, and its still life follows from the look alone (the path and
+    // stops are worked out from it too), so it is built once per look and shared; nothing changes it.
+    private static readonly ConditionalWeakTable<HomeIslandLook, Mesh> Built = new();
+
+    public static Mesh Build(HomeIslandLook look, HomeIslandTerrain terrain, Spline path, IReadOnlyList<Vector3> stops) =>
+        Built.GetValue(look, _ => Make(look, terrain, path, stops));
+
+    private static Mesh Make(HomeIslandLook look, HomeIslandTerrain terrain, Spline path, IReadOnlyList<Vector3> stops)
     {
         var builder = new MeshBuilder();
         var random = new RandomSource(look.decorSeed);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Rendering;
 
@@ -19,6 +20,8 @@ internal sealed class HomeIslandTerrain(HomeIslandLook look)
     // The clearing's edge blends into the land around it over this width.
     private const float CampBlend = 1.6f;
     private const float SeaFloor = -1.8f;
+
+    private static readonly ConditionalWeakTable<HomeIslandLook, Mesh> Grounds = new();
 
     /// <summary>How far the shore reaches in the direction of (x, z): lobes, so it never reads as a disc.</summary>
     public float ShoreRadius(float x, float z)
@@ -48,7 +51,13 @@ internal sealed class HomeIslandTerrain(HomeIslandLook look)
         return Smooth((look.campRadius + CampBlend - fromCentre) / CampBlend);
     }
 
-    public Mesh GroundMesh()
+    /// <summary>
+    /// The ground grid before the island paints and jitters it. It follows from the look alone, so it is
+    /// built once per look and shared (the island is rebuilt after every match; it only reads it).
+    /// </summary>
+    public Mesh GroundMesh() => Grounds.GetValue(look, _ => BuildGroundMesh());
+
+    private Mesh BuildGroundMesh()
     {
         var builder = new MeshBuilder();
         var half = look.islandRadius * 1.25f;
