@@ -26,9 +26,17 @@ public abstract class Renderer : Component
     /// </summary>
     internal abstract void Collect(RenderWorld world);
 
-    protected override void OnEnable() => World.Rendering.Add(this);
+    protected override void OnEnable()
+    {
+        World.Rendering.Add(this);
+        Animation.Animator.RendererSwitched(this, on: true);
+    }
 
-    protected override void OnDisable() => World.Rendering.Remove(this);
+    protected override void OnDisable()
+    {
+        World.Rendering.Remove(this);
+        Animation.Animator.RendererSwitched(this, on: false);
+    }
 
     /// <summary>One draw of every sub-mesh of <paramref name="mesh"/>, each with its slot's material; slots past the list reuse the last.</summary>
     internal static void CollectSubMeshes(RenderWorld world, Mesh mesh, IReadOnlyList<Material?> materials, in Matrix4x4 localToWorld, Bounds worldBounds, int layer, Matrix4x4[]? bones = null)

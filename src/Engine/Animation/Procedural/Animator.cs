@@ -110,6 +110,30 @@ public sealed class Animator : Component
         SceneObject.GetComponentsInChildren(seenBy);
     }
 
+    /// <summary>
+    /// Told by every renderer switched on or off: the animators above it that have started count it among
+    /// those whose sight keeps them posing (a character's merged mesh arrives after its animator started).
+    /// </summary>
+    internal static void RendererSwitched(Renderer renderer, bool on)
+    {
+        for (var transform = renderer.Transform; transform is not null; transform = transform.Parent)
+        {
+            if (transform.SceneObject.GetComponent<Animator>() is not { Started: true } animator)
+            {
+                continue;
+            }
+
+            if (!on)
+            {
+                animator.seenBy.Remove(renderer);
+            }
+            else if (!animator.seenBy.Contains(renderer))
+            {
+                animator.seenBy.Add(renderer);
+            }
+        }
+    }
+
     protected override void LateUpdate() => Evaluate(Time.DeltaTime * MathF.Max(0f, Speed));
 
     private void Evaluate(float deltaTime)

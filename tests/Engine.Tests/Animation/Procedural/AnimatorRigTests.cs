@@ -64,14 +64,22 @@ public class AnimatorRigTests
         Assert.NotEqual(frozen, rig.Snapshot());
     }
 
-    [Fact]
-    public void AnAnimatorCulledWhenUnseenPosesOnlyWhileACameraDrawsItsBodyAndKeepsTime()
+    // A character's merged body arrives a frame after its animator started: it must count all the same.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAnimatorCulledWhenUnseenPosesOnlyWhileACameraDrawsItsBodyAndKeepsTime(bool bodyAfterStart)
     {
         var rig = new TestRig(host);
-        var body = rig[HumanoidBone.Hips].SceneObject.AddComponent<MeshRenderer>();
-        (body.Mesh, body.Material) = (Primitives.Cube(), new Material("Body"));
         rig.Animator.CullWhenUnseen = true;
         rig.Animator.SetFloat(H.Speed, 1f);
+        if (bodyAfterStart)
+        {
+            host.Step();
+        }
+
+        var body = rig[HumanoidBone.Hips].SceneObject.AddComponent<MeshRenderer>();
+        (body.Mesh, body.Material) = (Primitives.Cube(), new Material("Body"));
         var rest = rig.Snapshot();
 
         // Nothing draws on this host: time runs, the pose stays at rest.
