@@ -30,6 +30,10 @@ internal sealed class AutoplayGame : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>Whether a level, normal or bonus, is in its play phase.</summary>
+    public static bool InPlay =>
+        (LevelSceneBase.Instance?.StateMachine?.State ?? LevelSceneBase.States.Load) == LevelSceneBase.States.Play;
+
     /// <summary>Per mode with shipped levels (not the practice ones), the level with the most participants.</summary>
     public static IEnumerable<(string Id, SmartGame.Levels.LevelData Data)> HeaviestLevels()
     {

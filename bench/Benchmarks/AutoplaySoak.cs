@@ -77,7 +77,7 @@ internal static class AutoplaySoak
         while (!(progress.Level >= Loops + 10 && HomeOffersPlay) && frames++ < FrameBudget * 3)
         {
             host.Step();
-            if (InPlay != playSince.HasValue)
+            if (AutoplayGame.InPlay != playSince.HasValue)
             {
                 if (playSince is { } since)
                 {
@@ -107,8 +107,6 @@ internal static class AutoplaySoak
         Report($"memory after {progress.Level} loops", $"{afterHundred / 1024 / 1024.0:F1} MiB ({100.0 * (afterHundred - afterTen) / afterTen:+0.0;-0.0} % against {Loops} loops)");
         return progress.Level >= LongLoops ? 0 : 1;
     }
-
-    private static bool InPlay => Tundrels.Levels.LevelSceneBase.Instance?.StateMachine?.State == Tundrels.Levels.LevelSceneBase.States.Play;
 
     private static bool HomeOffersPlay => MenuManager.Instance?.MenuList.home is { State: Menu.States.Shown, ButtonCallback: not null };
 

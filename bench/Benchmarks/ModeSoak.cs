@@ -57,7 +57,7 @@ internal static class ModeSoak
         var frames = 0;
         while (progress.Level < start + WarmMatches + TimedMatches && frames++ < FrameBudget)
         {
-            var timed = progress.Level >= start + WarmMatches && InPlay;
+            var timed = progress.Level >= start + WarmMatches && AutoplayGame.InPlay;
             var before = GC.GetAllocatedBytesForCurrentThread();
             if (timed)
             {
@@ -78,7 +78,4 @@ internal static class ModeSoak
             CultureInfo.InvariantCulture,
             $"{id,-26} {(players?.ToString(CultureInfo.InvariantCulture) ?? "-"),7} {seconds,7:F0} {seconds / Math.Max(1e-9, clock.Elapsed.TotalSeconds),16:F0} {clock.Elapsed.TotalMilliseconds * 1000.0 / Math.Max(1, playFrames),9:F1} {allocated / Math.Max(1, playFrames),9}"));
     }
-
-    private static bool InPlay =>
-        (LevelSceneBase.Instance?.StateMachine?.State ?? LevelSceneBase.States.Load) == LevelSceneBase.States.Play;
 }

@@ -177,12 +177,6 @@ internal sealed class ColliderGrid
     {
         public static Entry Of(Collider collider) => new(collider, 1 << collider.SceneObject.Layer, collider.IsTrigger);
 
-        public bool Passes(int layerMask, QueryTriggers triggers) =>
-            (layerMask & LayerBit) != 0 && triggers switch
-            {
-                QueryTriggers.Ignore => !Trigger,
-                QueryTriggers.Only => Trigger,
-                _ => true,
-            };
+        public bool Passes(int layerMask, QueryTriggers triggers) => QueryFilter.Passes(LayerBit, Trigger, layerMask, triggers);
     }
 }

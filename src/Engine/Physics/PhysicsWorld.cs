@@ -303,14 +303,7 @@ public sealed class PhysicsWorld
         a.Distance > b.Distance || (a.Distance == b.Distance && a.Collider.Sequence > b.Collider.Sequence);
 
     private static bool Accepts(Collider collider, int layerMask, QueryTriggers triggers, Collider? ignore) =>
-        collider != ignore &&
-        (layerMask & (1 << collider.SceneObject.Layer)) != 0 &&
-        triggers switch
-        {
-            QueryTriggers.Ignore => !collider.IsTrigger,
-            QueryTriggers.Only => collider.IsTrigger,
-            _ => true,
-        };
+        collider != ignore && QueryFilter.Passes(1 << collider.SceneObject.Layer, collider.IsTrigger, layerMask, triggers);
 
     private static bool Touch(in Bounds a, in Bounds b) =>
         a.Min.X <= b.Max.X && a.Max.X >= b.Min.X &&

@@ -168,19 +168,11 @@ public sealed class MeshBuilder
     /// </summary>
     public void WriteTo(Mesh mesh, ReadOnlySpan<Matrix4x4> bindPoses = default)
     {
-        var normalSpan = CollectionsMarshal.AsSpan(normals);
-        var vertexSpan = CollectionsMarshal.AsSpan(vertices);
-        var indexSpan = CollectionsMarshal.AsSpan(indices);
-        if (missingNormals)
-        {
-            Mesh.ComputeSmoothNormals(vertexSpan, indexSpan, normalSpan, onlyMissing: true);
-            missingNormals = false;
-        }
-
+        FillMissingNormals();
         mesh.SetData(
-            vertexSpan,
-            indexSpan,
-            normalSpan,
+            CollectionsMarshal.AsSpan(vertices),
+            CollectionsMarshal.AsSpan(indices),
+            CollectionsMarshal.AsSpan(normals),
             CollectionsMarshal.AsSpan(uv),
             hasColors ? CollectionsMarshal.AsSpan(colors) : default);
 
@@ -212,12 +204,8 @@ public sealed class MeshBuilder
             throw new InvalidOperationException($"'{name}' has material slots or bones; only plain scenery is cut into chunks.");
         }
 
-        if (missingNormals)
-        {
-            // Worked out over the whole, so the copies on a chunk's edge shade like their neighbours.
-            Mesh.ComputeSmoothNormals(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices), CollectionsMarshal.AsSpan(normals), onlyMissing: true);
-            missingNormals = false;
-        }
+        // Worked out over the whole, so the copies on a chunk's edge shade like their neighbours.
+        FillMissingNormals();
 
         // Triangles sorted into their squares first, then one square at a time through one scratch builder and
         // one table of copies, so a level's scenery costs little more than its meshes.
@@ -269,6 +257,16 @@ public sealed class MeshBuilder
         hasBones = false;
         hasColors = false;
         missingNormals = false;
+    }
+
+    // Zero normals become smooth ones from the triangles around each vertex.
+    private void FillMissingNormals()
+    {
+        if (missingNormals)
+        {
+            Mesh.ComputeSmoothNormals(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices), CollectionsMarshal.AsSpan(normals), onlyMissing: true);
+            missingNormals = false;
+        }
     }
 
     private int CopyInto(MeshBuilder chunk, int[] copies, int index)

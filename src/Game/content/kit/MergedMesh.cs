@@ -33,11 +33,11 @@ internal sealed class MergedMesh
     /// unit cylinder: a shape asked for at a size of its own would be built and kept for every random size.
     /// </summary>
     public void AddCylinder(float radius, float height, int segments, Vector3 centre, string color, Quaternion? rotation = null) =>
-        Add(Primitives.Cylinder(0.5f, 1f, segments), centre, new Vector3(radius * 2f, height, radius * 2f), color, rotation);
+        AddStretched(Primitives.Cylinder(0.5f, 1f, segments), radius, height, centre, color, rotation);
 
     /// <summary>An upright cone of any size centred on <paramref name="centre"/>, stretched from the shared unit cone like <see cref="AddCylinder"/>.</summary>
     public void AddCone(float radius, float height, int segments, Vector3 centre, string color, Quaternion? rotation = null) =>
-        Add(Primitives.Cone(0.5f, 1f, segments), centre, new Vector3(radius * 2f, height, radius * 2f), color, rotation);
+        AddStretched(Primitives.Cone(0.5f, 1f, segments), radius, height, centre, color, rotation);
 
     /// <summary>A flat rectangle facing up at height <paramref name="y"/>: markings, ripples, no thickness to draw.</summary>
     public void AddRect(float minX, float maxX, float minZ, float maxZ, float y, string color) => builder.AddQuad(
@@ -62,7 +62,7 @@ internal sealed class MergedMesh
     public Mesh ToMesh(string name) => builder.ToMesh(name);
 
     /// <summary>A live object in the scene being built that draws the gathered shapes.</summary>
-    public SceneObject Build(string name, Transform? parent = null) => Attach(new SceneObject(name, parent), name);
+    public SceneObject Build(string name, Transform? parent = null) => Attach(new SceneObject(name, parent), builder.ToMesh(name));
 
     /// <summary>
     /// Scenery spread over a level: the gathered shapes cut into squares of <paramref name="chunkSize"/> on the
@@ -73,21 +73,23 @@ internal sealed class MergedMesh
         var root = new SceneObject(name);
         foreach (var chunk in builder.ToChunks(name, chunkSize))
         {
-            var renderer = new SceneObject(chunk.Name, root.Transform).AddComponent<MeshRenderer>();
-            renderer.Mesh = chunk;
-            renderer.Material = Painted;
+            Attach(new SceneObject(chunk.Name, root.Transform), chunk);
         }
 
         return root;
     }
 
     /// <summary>The same as a part of a template.</summary>
-    public SceneObject BuildTemplate(string name, Transform parent) => Attach(SceneObject.CreateTemplate(name, parent), name);
+    public SceneObject BuildTemplate(string name, Transform parent) => Attach(SceneObject.CreateTemplate(name, parent), builder.ToMesh(name));
 
-    private SceneObject Attach(SceneObject obj, string name)
+    // A unit shape (diameter and height 1) scaled to the size asked for.
+    private void AddStretched(Mesh unit, float radius, float height, Vector3 centre, string color, Quaternion? rotation) =>
+        Add(unit, centre, new Vector3(radius * 2f, height, radius * 2f), color, rotation);
+
+    private static SceneObject Attach(SceneObject obj, Mesh mesh)
     {
         var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = builder.ToMesh(name);
+        renderer.Mesh = mesh;
         renderer.Material = Painted;
         return obj;
     }
