@@ -85,6 +85,41 @@ public sealed class TweenManager(GameTime time, Action<Exception, object?> repor
         return killed;
     }
 
+    /// <summary>Kills the tweens playing on their own whose target is <paramref name="root"/>, or an object, transform or component below it.</summary>
+    internal void KillWithin(SceneObject root)
+    {
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var tween = tweens[i];
+            if (tween.Registered && ObjectOf(tween.Target) is { } target && IsWithin(target.Transform, root.Transform))
+            {
+                tween.Kill();
+            }
+        }
+    }
+
+    private static SceneObject? ObjectOf(object? target) => target switch
+    {
+        SceneObject obj => obj,
+        Transform transform => transform.SceneObject,
+        Component component when !component.IsDestroyed => component.SceneObject,
+        _ => null,
+    };
+
+    private static bool IsWithin(Transform? transform, Transform root)
+    {
+        for (; transform is not null; transform = transform.Parent)
+        {
+            if (transform == root)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Like <see cref="Kill(object, bool)"/>, matching the id given with SetId.</summary>
     public int KillById(object id, bool complete = false)
     {

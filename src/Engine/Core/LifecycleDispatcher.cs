@@ -9,7 +9,11 @@ internal sealed class LifecycleDispatcher(World world)
     private readonly List<Component> pendingStarts = [];
     private readonly List<Component> startBatch = [];
     private readonly List<SceneObject> destroyObjects = [];
+    private readonly List<SceneObject> recycleObjects = [];
     private readonly List<Component> destroyComponents = [];
+    private readonly List<SceneObject> destroyBatch = [];
+    private readonly List<Component> destroyComponentBatch = [];
+    private readonly Stack<List<Transform>> childBuffers = new();
     private readonly Stack<List<Component>> componentBuffers = new();
 
     public int UpdateCount => updates.Count;
@@ -54,7 +58,7 @@ internal sealed class LifecycleDispatcher(World world)
         }
 
         var buffer = RentBuffer();
-        buffer.AddRange(obj.Components);
+        buffer.AddRange(obj.ComponentList);
         foreach (var component in buffer)
         {
             if (active)
@@ -116,6 +120,23 @@ internal sealed class LifecycleDispatcher(World world)
         destroyObjects.Add(obj);
     }
 
+    public void QueueRecycle(SceneObject obj)
+    {
+        if (obj.PooledIn?.Root != obj)
+        {
+            QueueDestroy(obj);
+            return;
+        }
+
+        if (obj.IsDestroyed || obj.DestroyQueued || obj.RecycleQueued)
+        {
+            return;
+        }
+
+        obj.RecycleQueued = true;
+        recycleObjects.Add(obj);
+    }
+
     public void QueueDestroy(Component component)
     {
         if (component.IsDestroyed || component.DestroyQueued)
@@ -130,26 +151,43 @@ internal sealed class LifecycleDispatcher(World world)
     public void ProcessDestroyQueue()
     {
         // OnDestroy may destroy more; keep going until nothing is left for this frame.
-        while (destroyObjects.Count > 0 || destroyComponents.Count > 0)
+        while (destroyObjects.Count > 0 || destroyComponents.Count > 0 || recycleObjects.Count > 0)
         {
+            // Recycled first: a destroy asked for in the same frame wins, and destroys it where it stands.
+            for (var i = 0; i < recycleObjects.Count; i++)
+            {
+                var obj = recycleObjects[i];
+                obj.RecycleQueued = false;
+                if (!obj.DestroyQueued && obj.PooledIn is { } copy)
+                {
+                    copy.Pool.PutBack(obj);
+                }
+            }
+
+            recycleObjects.Clear();
+
             if (destroyComponents.Count > 0)
             {
-                var components = destroyComponents.ToArray();
+                destroyComponentBatch.AddRange(destroyComponents);
                 destroyComponents.Clear();
-                foreach (var component in components)
+                foreach (var component in destroyComponentBatch)
                 {
                     DestroyComponentNow(component);
                 }
+
+                destroyComponentBatch.Clear();
             }
 
             if (destroyObjects.Count > 0)
             {
-                var objects = destroyObjects.ToArray();
+                destroyBatch.AddRange(destroyObjects);
                 destroyObjects.Clear();
-                foreach (var obj in objects)
+                foreach (var obj in destroyBatch)
                 {
                     DestroyNow(obj);
                 }
+
+                destroyBatch.Clear();
             }
         }
     }
@@ -200,9 +238,12 @@ internal sealed class LifecycleDispatcher(World world)
         component.SceneObject.RemoveComponentInstance(component);
     }
 
+    // Hooks may add or remove components and children on the way, so each level is walked from a copy.
     private void DisableSubtree(SceneObject obj)
     {
-        foreach (var component in obj.Components.ToArray())
+        var components = RentBuffer();
+        components.AddRange(obj.ComponentList);
+        foreach (var component in components)
         {
             if (component.EnabledCalled)
             {
@@ -210,24 +251,32 @@ internal sealed class LifecycleDispatcher(World world)
             }
         }
 
-        foreach (var child in obj.Transform.Children.ToArray())
+        ReturnBuffer(components);
+        var children = RentChildren(obj);
+        foreach (var child in children)
         {
             if (child.SceneObject.ActiveInHierarchy)
             {
                 DisableSubtree(child.SceneObject);
             }
         }
+
+        ReturnChildren(children);
     }
 
     private void DestroySubtree(SceneObject obj)
     {
-        foreach (var child in obj.Transform.Children.ToArray())
+        var children = RentChildren(obj);
+        foreach (var child in children)
         {
             DestroySubtree(child.SceneObject);
         }
 
+        ReturnChildren(children);
         obj.IsDestroyed = true;
-        foreach (var component in obj.Components.ToArray())
+        var components = RentBuffer();
+        components.AddRange(obj.ComponentList);
+        foreach (var component in components)
         {
             if (component.IsDestroyed)
             {
@@ -240,6 +289,8 @@ internal sealed class LifecycleDispatcher(World world)
                 Call(component, static c => c.CallOnDestroy());
             }
         }
+
+        ReturnBuffer(components);
     }
 
     private void Activate(Component component)
@@ -309,6 +360,19 @@ internal sealed class LifecycleDispatcher(World world)
         {
             world.ReportException(exception, component);
         }
+    }
+
+    private List<Transform> RentChildren(SceneObject obj)
+    {
+        var buffer = childBuffers.Count > 0 ? childBuffers.Pop() : [];
+        buffer.AddRange(obj.Transform.ChildList);
+        return buffer;
+    }
+
+    private void ReturnChildren(List<Transform> buffer)
+    {
+        buffer.Clear();
+        childBuffers.Push(buffer);
     }
 
     private List<Component> RentBuffer() => componentBuffers.Count > 0 ? componentBuffers.Pop() : [];

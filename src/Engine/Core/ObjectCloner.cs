@@ -6,35 +6,62 @@ namespace Tundrels.Engine;
 /// </summary>
 internal static class ObjectCloner
 {
-    public static SceneObject Instantiate(World world, SceneObject original, Transform? parent) =>
-        Copy(world, original, parent, out _);
+    // Big copies are made at loads; what play copies is small, so only small scratch is kept.
+    private const int KeptScratchEntries = 1024;
+
+    [ThreadStatic]
+    private static Stack<Scratch>? spareScratch;
+
+    public static SceneObject Instantiate(World world, SceneObject original, Transform? parent)
+    {
+        var scratch = Rent();
+        var copy = Copy(world, original, scratch);
+        Return(scratch);
+        Place(world, copy, parent);
+        return copy;
+    }
 
     public static T Instantiate<T>(World world, T original, Transform? parent)
         where T : Component
     {
-        Copy(world, original.SceneObject, parent, out var map);
-        return (T)map[original];
+        var scratch = Rent();
+        var copy = Copy(world, original.SceneObject, scratch);
+        var result = (T)scratch.Map[original];
+        Return(scratch);
+        Place(world, copy, parent);
+        return result;
     }
 
-    private static SceneObject Copy(World world, SceneObject original, Transform? parent, out Dictionary<object, object> map)
+    // Copied completely before it is placed: placing runs Awake, which may copy again.
+    private static SceneObject Copy(World world, SceneObject original, Scratch scratch)
     {
         if (original.IsDestroyed)
         {
             throw new InvalidOperationException($"'{original.Name}' is destroyed and cannot be copied.");
         }
 
-        map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component Original, Component Copy)>();
-        var copy = CopyHierarchy(world, original, map, pairs);
-
-        var copier = new FieldCopier(map);
-        foreach (var (_, componentCopy) in pairs)
+        var copy = CopyHierarchy(world, original, scratch.Map, scratch.Pairs);
+        var copier = new FieldCopier(scratch.Map);
+        foreach (var (_, componentCopy) in scratch.Pairs)
         {
             copier.CopyFields(componentCopy);
         }
 
-        Place(world, copy, parent);
         return copy;
+    }
+
+    private static Scratch Rent() => spareScratch is { Count: > 0 } spare ? spare.Pop() : new Scratch();
+
+    private static void Return(Scratch scratch)
+    {
+        if (scratch.Map.Count > KeptScratchEntries)
+        {
+            return;
+        }
+
+        scratch.Map.Clear();
+        scratch.Pairs.Clear();
+        (spareScratch ??= new Stack<Scratch>()).Push(scratch);
     }
 
     private static SceneObject CopyHierarchy(World world, SceneObject source, Dictionary<object, object> map, List<(Component, Component)> pairs)
@@ -76,6 +103,13 @@ internal static class ObjectCloner
         }
 
         return copy;
+    }
+
+    private sealed class Scratch
+    {
+        public Dictionary<object, object> Map { get; } = new(ReferenceEqualityComparer.Instance);
+
+        public List<(Component Original, Component Copy)> Pairs { get; } = [];
     }
 
     private static void Place(World world, SceneObject copy, Transform? parent)

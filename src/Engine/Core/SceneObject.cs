@@ -57,6 +57,11 @@ public sealed class SceneObject
 
     internal bool DestroyQueued { get; set; }
 
+    internal bool RecycleQueued { get; set; }
+
+    /// <summary>The pooled copy this object is part of, if any.</summary>
+    internal PooledCopy? PooledIn { get; set; }
+
     /// <summary>Render layer, 0 to 31; cameras choose the layers they draw with a bit mask.</summary>
     public int Layer
     {
@@ -91,7 +96,9 @@ public sealed class SceneObject
     /// <summary>Active itself and every parent active, regardless of scene; templates are searched by this.</summary>
     internal bool ActiveChain => activeSelf && (Transform.Parent?.SceneObject.ActiveChain ?? true);
 
-    public IReadOnlyList<Component> Components => components;
+    public ListView<Component> Components => new(components);
+
+    internal List<Component> ComponentList => components;
 
     public bool CompareTag(string tag) => Tag == tag;
 

@@ -29,7 +29,9 @@ public sealed class Transform
 
     public Transform? Parent { get; private set; }
 
-    public IReadOnlyList<Transform> Children => children;
+    public ListView<Transform> Children => new(children);
+
+    internal List<Transform> ChildList => children;
 
     public int ChildCount => children.Count;
 

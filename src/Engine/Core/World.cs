@@ -195,6 +195,15 @@ public sealed class World
 
     public void Destroy(Component component) => dispatcher.QueueDestroy(component);
 
+    /// <summary>
+    /// Schedules an object for the end of the frame: a copy taken from an <see cref="ObjectPool{T}"/> goes back
+    /// to it, anything else is destroyed.
+    /// </summary>
+    public void Recycle(SceneObject obj) => dispatcher.QueueRecycle(obj);
+
+    /// <summary>Whether pools keep recycled copies; off, every recycle destroys and every take makes a new copy.</summary>
+    public bool ReuseCopies { get; set; } = true;
+
     /// <summary>Destroys at once; for tear-down and tests, where waiting for the frame end is not wanted.</summary>
     public void DestroyImmediate(SceneObject obj) => dispatcher.DestroyNow(obj);
 

@@ -8,7 +8,7 @@ namespace Tundrels.Engine.Animation;
 /// code and written to the bones' local positions and rotations in LateUpdate, after game code has moved
 /// the character. Switching the component off freezes the pose where it is.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IReusable
 {
     private readonly AnimatorParameters parameters = new();
     private readonly RigBinding rig = new();
@@ -107,7 +107,16 @@ public sealed class Animator : Component
             Rebind();
         }
 
+        seenBy.Clear();
         SceneObject.GetComponentsInChildren(seenBy);
+    }
+
+    // A pooled copy's next life begins in the default state, with no trigger left over from the last.
+    void IReusable.OnReuse()
+    {
+        parameters.ResetTriggers();
+        previous.Clear();
+        Controller = controller;
     }
 
     /// <summary>

@@ -31,4 +31,6 @@ public sealed class AnimatorParameters
     public void ResetTrigger(string name) => triggers.Remove(name);
 
     public bool IsTriggerSet(string name) => triggers.ContainsKey(name);
+
+    public void ResetTriggers() => triggers.Clear();
 }

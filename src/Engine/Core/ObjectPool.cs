@@ -1,0 +1,80 @@
+namespace Tundrels.Engine;
+
+/// <summary>Lets the engine hand a recycled copy back to the pool it came from.</summary>
+public abstract class ObjectPoolBase
+{
+    internal abstract void PutBack(SceneObject copy);
+}
+
+/// <summary>
+/// Copies of one template for objects that come and go all match long (wave objects, platforms, pick-ups):
+/// a copy given to <see cref="World.Recycle"/> is switched off and kept under <paramref name="holder"/>
+/// instead of destroyed, and <see cref="Take"/> switches a kept one on again instead of copying the
+/// template, so the stream stops allocating.
+/// <para>
+/// A reused copy gets back its placement, switches and layers from when it was made, its tweens are
+/// killed, and its components start again (OnEnable, then Start). Awake does not run again: what a
+/// component changes in fields that Start does not set, it resets in <see cref="IReusable.OnReuse"/>.
+/// Whatever was parented under the copy during its life goes as it would have gone with it: a pooled
+/// copy back to its own pool, anything else destroyed. Nobody may keep a recycled copy: the next
+/// <see cref="Take"/> hands it out as a new one.
+/// </para>
+/// </summary>
+/// <param name="capacity">At most this many are kept; more are destroyed.</param>
+public sealed class ObjectPool<T>(T template, Transform holder, int capacity = ObjectPool<T>.DefaultCapacity) : ObjectPoolBase
+    where T : Component
+{
+    public const int DefaultCapacity = 32;
+
+    private readonly Stack<PooledCopy> idle = new();
+
+    public T Template { get; } = template ?? throw new ArgumentNullException(nameof(template));
+
+    public int IdleCount => idle.Count;
+
+    /// <summary>A kept copy switched on under <paramref name="parent"/>, or a new one when none is kept.</summary>
+    public T Take(Transform? parent)
+    {
+        while (idle.TryPop(out var state))
+        {
+            var obj = state.Root;
+            if (obj.IsDestroyed)
+            {
+                continue;
+            }
+
+            state.InPool = false;
+            state.Restore();
+            obj.Transform.SetParent(parent, worldPositionStays: false);
+            state.PlaceRoot();
+            obj.SetActive(state.RootActive);
+            return (T)state.Handle;
+        }
+
+        var made = holder.SceneObject.World.Instantiate(Template, parent);
+        _ = new PooledCopy(this, made);
+        return made;
+    }
+
+    internal override void PutBack(SceneObject copy)
+    {
+        if (copy.IsDestroyed || copy.PooledIn is not { InPool: false } state || state.Root != copy)
+        {
+            return;
+        }
+
+        var world = copy.World;
+        state.ReleaseStrangers();
+        if (!world.ReuseCopies || idle.Count >= capacity || holder.SceneObject.IsDestroyed)
+        {
+            world.Dispatcher.DestroyNow(copy);
+            return;
+        }
+
+        copy.SetActive(false);
+        world.Tweens.KillWithin(copy);
+        copy.Transform.SetParent(holder, worldPositionStays: false);
+        state.InPool = true;
+        idle.Push(state);
+    }
+}

@@ -1,0 +1,125 @@
+namespace Tundrels.Engine;
+
+/// <summary>
+/// What a pooled copy was just after it was made: each object's placement, switch and layer and each
+/// component's switch, so a reuse starts from there. Objects parented under it later are not part of it.
+/// </summary>
+internal sealed class PooledCopy
+{
+    private readonly Node[] nodes;
+    private readonly (Component Component, bool Enabled)[] components;
+
+    public PooledCopy(ObjectPoolBase pool, Component handle)
+    {
+        Pool = pool;
+        Handle = handle;
+        Root = handle.SceneObject;
+        var objects = new List<SceneObject>();
+        Collect(Root, objects);
+        nodes = new Node[objects.Count];
+        var found = new List<(Component, bool)>();
+        for (var i = 0; i < objects.Count; i++)
+        {
+            var obj = objects[i];
+            obj.PooledIn = this;
+            var transform = obj.Transform;
+            nodes[i] = new Node(obj, transform.LocalPosition, transform.LocalRotation, transform.LocalScale, obj.ActiveSelf, obj.Layer);
+            foreach (var component in obj.Components)
+            {
+                found.Add((component, component.Enabled));
+            }
+        }
+
+        components = [.. found];
+    }
+
+    public ObjectPoolBase Pool { get; }
+
+    public SceneObject Root { get; }
+
+    /// <summary>The component the pool hands out.</summary>
+    public Component Handle { get; }
+
+    public bool InPool { get; set; }
+
+    /// <summary>Sends what was parented under the copy during its life the way it would have gone with it.</summary>
+    public void ReleaseStrangers()
+    {
+        foreach (var node in nodes)
+        {
+            var transform = node.Object.Transform;
+            for (var i = transform.ChildCount - 1; i >= 0; i--)
+            {
+                var child = transform.GetChild(i).SceneObject;
+                if (child.PooledIn == this)
+                {
+                    continue;
+                }
+
+                if (child.PooledIn is { } other && other.Root == child)
+                {
+                    other.Pool.PutBack(child);
+                }
+                else
+                {
+                    child.World.Dispatcher.DestroyNow(child);
+                }
+            }
+        }
+    }
+
+    /// <summary>Restores the switched-off copy below its root, and marks every component to start again.</summary>
+    public void Restore()
+    {
+        for (var i = 1; i < nodes.Length; i++)
+        {
+            nodes[i].Restore();
+        }
+
+        Root.Layer = nodes[0].Layer;
+        foreach (var (component, enabled) in components)
+        {
+            component.Enabled = enabled;
+            component.Started = false;
+        }
+
+        foreach (var (component, _) in components)
+        {
+            if (component is IReusable reusable && !component.IsDestroyed)
+            {
+                reusable.OnReuse();
+            }
+        }
+    }
+
+    public void PlaceRoot()
+    {
+        var root = nodes[0];
+        Root.Transform.SetLocalPositionAndRotation(root.Position, root.Rotation);
+        Root.Transform.LocalScale = root.Scale;
+    }
+
+    public bool RootActive => nodes[0].Active;
+
+    private static void Collect(SceneObject obj, List<SceneObject> into)
+    {
+        into.Add(obj);
+        var transform = obj.Transform;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            Collect(transform.GetChild(i).SceneObject, into);
+        }
+    }
+
+    private readonly record struct Node(SceneObject Object, System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation, System.Numerics.Vector3 Scale, bool Active, int Layer)
+    {
+        public void Restore()
+        {
+            var transform = Object.Transform;
+            transform.SetLocalPositionAndRotation(Position, Rotation);
+            transform.LocalScale = Scale;
+            Object.Layer = Layer;
+            Object.SetActive(Active);
+        }
+    }
+}
