@@ -242,6 +242,13 @@ public class PlayerController : Component
 
         triggerPlayer?.SetActive(false);
         collector?.SceneObject.SetActive(false);
+
+        // Nothing it decides moves a fallen player, and its choices would still draw on the match's random numbers.
+        if (behaviorTree is not null)
+        {
+            behaviorTree.Enabled = false;
+        }
+
         state = States.Dying;
         Tweens.DelayedCall(duration, () => state = States.Dead, unscaled: true).SetTarget(this);
         var visual = player?.PlayerVisual;

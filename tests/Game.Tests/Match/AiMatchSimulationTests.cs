@@ -25,13 +25,11 @@ namespace Tundrels.Tests.Match;
 public sealed class AiMatchSimulationTests
 {
     private const int Matches = 20;
-    private const string SimulatedScene = "SimulatedMatch";
 
     private readonly ITestOutputHelper output;
     public AiMatchSimulationTests(ITestOutputHelper output) => this.output = output;
 
-    public static TheoryData<string> Levels =>
-        [.. LevelCatalog.LevelIds(AssetDatabase.Default).Where(id => ModeOf(id).Brain() is not null)];
+    public static TheoryData<string> Levels => [.. SimulatedMatch.LevelsWithBrains()];
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -44,7 +42,7 @@ public sealed class AiMatchSimulationTests
         Parallel.For(0, Matches, i =>
         {
             bySeed[i] = [];
-            PlayOneMatch(levelName, seed: i + 1, bySeed[i]);
+            SimulatedMatch.Play(levelName, seed: i + 1, bySeed[i]);
         });
         var log = bySeed.SelectMany(matches => matches).ToList();
 
@@ -76,49 +74,6 @@ public sealed class AiMatchSimulationTests
         }
 
         return decided == 0 ? 0f : stronger / (float)decided;
-    }
-
-    /// <summary>Boots the real game, presses PLAY on the home island for <paramref name="levelName"/> given the mode's brain, and runs until the end screen.</summary>
-    private static void PlayOneMatch(string levelName, int seed, List<MatchLog.PlayedMatch> log)
-    {
-        var dataDirectory = Directory.CreateTempSubdirectory("tundrels-ai-").FullName;
-        try
-        {
-            var analytics = new FakeAnalyticsService();
-            analytics.Report(DependencyStatus.Available);
-            using var game = new BootedGame(dataDirectory, seed, _ => AnalyticsPlatform.CreateService = _ => analytics);
-            game.World.Scenes.Register(SimulatedScene, scene =>
-            {
-                var mode = ModeOf(levelName);
-                mode.Scenes[((SmartGame.Levels.LevelScenes.LevelDataScene)LevelCatalog.LoadLevel(AssetDatabase.Default, levelName)).SceneName](scene);
-                var match = scene.RootObjects.Select(o => o.GetComponent<LevelSceneDefault>()).Single(l => l is not null)!;
-                match.aiBrain = mode.Brain();
-                match.SceneObject.AddComponent<MatchLog>().Matches = log;
-            });
-            game.Game.SetLevelProgression(new LevelProgression { DefaultLevel = LevelData(levelName) });
-
-            var screens = MenuManager.Instance!.MenuList;
-            Assert.True(game.Host.RunUntil(() => screens.home?.State == Menu.States.Shown, 60 * 30), "The home screen never came.");
-            screens.Home.ButtonPlay();
-            Assert.True(game.Host.RunUntil(() => screens.EndGame.State == Menu.States.Shown, 60 * 180), $"Match {seed} of {levelName} never reached its end screen.");
-        }
-        finally
-        {
-            ScratchDirectory.Delete(dataDirectory);
-        }
-    }
-
-    private static HazardMode ModeOf(string levelName) =>
-        HazardModes.OfScene(((SmartGame.Levels.LevelScenes.LevelDataScene)LevelCatalog.LoadLevel(AssetDatabase.Default, levelName)).SceneName)!;
-
-    /// <summary>The shipped level's data, played in the simulated scene.</summary>
-    private static LevelDataDefault LevelData(string levelName)
-    {
-        var level = new LevelDataDefault();
-        var path = AssetDatabase.Default.PathOf($"levels/{levelName}");
-        Json.Populate(File.ReadAllText(path), level, path);
-        level.SceneName = SimulatedScene;
-        return level;
     }
 
     private void Report(string levelName, List<MatchLog.PlayedMatch> log, TimeSpan took)

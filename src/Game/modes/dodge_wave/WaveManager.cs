@@ -41,6 +41,7 @@ public sealed class WaveManager : Singleton<WaveManager>
     public float onPlayerLineChance;
 
     private readonly List<Line> kept = [];
+    private ObjectPools<WaveObject>? pool;
     private float nextSpawn = float.NegativeInfinity;
 
     public IReadOnlyList<Line> Lines => lines;
@@ -62,6 +63,7 @@ public sealed class WaveManager : Singleton<WaveManager>
     protected override void Awake()
     {
         base.Awake();
+        pool = new ObjectPools<WaveObject>(Transform);
         lines.Sort((a, b) => a.Transform.Position.X.CompareTo(b.Transform.Position.X));
         Signals.Get<LevelSceneBase.OnIntroEnd>().AddListener(OnIntroEnd);
         Signals.Get<LevelSceneBase.OnPlayUpdate>().AddListener(OnPlayUpdate);
@@ -132,7 +134,7 @@ public sealed class WaveManager : Singleton<WaveManager>
         var parent = MatchContext.Of(World).Level?.Transform;
         foreach (var lane in kept)
         {
-            var copy = World.Instantiate(waveObjects[random.Range(0, waveObjects.Count)], parent);
+            var copy = pool!.Take(waveObjects[random.Range(0, waveObjects.Count)], parent);
             copy.Transform.Position = OutOfSight;
             copy.SetOnLine(lane, progressionOnLine);
         }

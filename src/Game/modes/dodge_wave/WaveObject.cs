@@ -13,7 +13,7 @@ namespace Tundrels.Levels.DodgeWaves;
 /// <summary>
 /// One object of a wave, running along its lane from start to end: whoever its kill box sweeps through
 /// between two physics steps is knocked out, and a box ahead of it notices a player in its way. It runs
-/// on the physics step in every state of the match; past the end of its lane it is destroyed.
+/// on the physics step in every state of the match; past the end of its lane it goes back to its pool.
 /// </summary>
 public class WaveObject : Component
 {
@@ -81,11 +81,10 @@ public class WaveObject : Component
 
     protected override void OnEnable() => MatchContext.Of(World).Registry<WaveObject>().Add(this);
 
-    protected override void OnDisable() => MatchContext.Of(World).Registry<WaveObject>().Remove(this);
-
     // However it goes, it leaves its lane, so nobody keeps sensing a wave that is no more.
-    protected override void OnDestroy()
+    protected override void OnDisable()
     {
+        MatchContext.Of(World).Registry<WaveObject>().Remove(this);
         line?.RemoveWaveObject(this);
         line = null;
     }
@@ -108,7 +107,7 @@ public class WaveObject : Component
             {
                 line.RemoveWaveObject(this);
                 line = null;
-                World.Destroy(SceneObject);
+                World.Recycle(SceneObject);
                 return;
             }
 

@@ -11,9 +11,10 @@ namespace Tundrels.Levels.DontFalls;
 
 /// <summary>
 /// Something players stand on that travels along a lane from its start to its end: a floating log or a
-/// truck's roof. Past the end it dies, and with it everyone still on it. Without a lane it stays put.
+/// truck's roof. Past the end it dies, and with it everyone still on it, and then goes back to its pool.
+/// Without a lane it stays put.
 /// </summary>
-public class Platform : PlayPhaseComponent
+public class Platform : PlayPhaseComponent, IReusable
 {
     /// <summary>Physics steps between two searches for touching platforms.</summary>
     public int updateEveryFrame = 10;
@@ -70,6 +71,9 @@ public class Platform : PlayPhaseComponent
 
     public bool Dead => dead;
 
+    /// <summary>Counts the platform's trips back from its pool: a point kept from an earlier life is no longer on it.</summary>
+    public int Life { get; private set; }
+
     protected static Setting Setting => Game.Instance!.Setting;
 
     public void AddPlayerOn(Player player) => playerOns.Add(player);
@@ -108,6 +112,15 @@ public class Platform : PlayPhaseComponent
     {
     }
 
+    public void OnReuse()
+    {
+        Life++;
+        dead = false;
+        nextUpdate = -1;
+        playerOns.Clear();
+        nearbyPlatforms.Clear();
+    }
+
     protected override void OnEnable()
     {
         // Phases spread by enabling order, so about one platform in updateEveryFrame searches per step.
@@ -117,9 +130,16 @@ public class Platform : PlayPhaseComponent
         base.OnEnable();
     }
 
+    // Gone from the field, it is no longer anyone's neighbour: a pooled platform comes back elsewhere.
     protected override void OnDisable()
     {
-        MatchContext.Of(World).Registry<Platform>().Remove(this);
+        var platforms = MatchContext.Of(World).Registry<Platform>();
+        platforms.Remove(this);
+        foreach (var platform in platforms)
+        {
+            platform.nearbyPlatforms.Remove(this);
+        }
+
         base.OnDisable();
     }
 
@@ -142,11 +162,10 @@ public class Platform : PlayPhaseComponent
         }
     }
 
-    protected override void OnPlayStart()
-    {
-        layerMaskTriggerEnvironment = 1 << Setting.layerTriggerEnvironment;
-        ResetFrameMovement();
-    }
+    // Set here, not at play start, which a platform spawned during play never hears: it searched every layer.
+    protected override void Start() => layerMaskTriggerEnvironment = 1 << Setting.layerTriggerEnvironment;
+
+    protected override void OnPlayStart() => ResetFrameMovement();
 
     protected override void OnPlayFixedUpdate()
     {

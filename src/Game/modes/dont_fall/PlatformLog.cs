@@ -89,6 +89,6 @@ public sealed class PlatformLog : Platform
             }
         }
 
-        World.Destroy(SceneObject);
+        World.Recycle(SceneObject);
     }
 }

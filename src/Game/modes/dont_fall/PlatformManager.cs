@@ -1,6 +1,8 @@
 using System.Numerics;
 using SmartKiln;
 using SmartKiln.DesignPatterns;
+using Tundrels.Collectibles;
+using Tundrels.Engine;
 using Tundrels.Engine.Animation;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Match;
@@ -46,6 +48,8 @@ public sealed class PlatformManager : Singleton<PlatformManager>
     public float preSpawnRange = 0.9f;
 
     private readonly List<Line> candidates = [];
+    private ObjectPools<Platform>? platformPool;
+    private ObjectPools<Collectible>? collectiblePool;
     private int platformCount;
     private int minNumberPlatform;
     private float nextSpawn = float.PositiveInfinity;
@@ -90,6 +94,8 @@ public sealed class PlatformManager : Singleton<PlatformManager>
     protected override void Awake()
     {
         base.Awake();
+        platformPool = new ObjectPools<Platform>(Transform);
+        collectiblePool = new ObjectPools<Collectible>(Transform);
         lines = [.. lines.OrderBy(line => line.Transform.Position.X)];
         Signals.Get<LevelSceneBase.OnPlayStart>().AddListener(OnPlayStart);
         Signals.Get<LevelSceneBase.OnPlayUpdate>().AddListener(OnPlayUpdate);
@@ -193,7 +199,7 @@ public sealed class PlatformManager : Singleton<PlatformManager>
 
         var random = World.Random;
         var point = platform.SpawnPoints[random.Range(0, platform.SpawnPoints.Count)];
-        var collectible = World.Instantiate(waiting[0], platform.Transform);
+        var collectible = collectiblePool!.Take(waiting[0], platform.Transform);
         collectible.Transform.SetPositionAndRotation(point.Position, Rotations.Euler(0f, random.Range(0f, 360f), 0f));
         collectible.Spawn();
         waiting.RemoveAt(0);
@@ -205,7 +211,7 @@ public sealed class PlatformManager : Singleton<PlatformManager>
 
     private Platform Copy(Platform template)
     {
-        var platform = World.Instantiate(template, Level?.Transform);
+        var platform = platformPool!.Take(template, Level?.Transform);
         platform.Transform.Position = OutOfSight;
         return platform;
     }

@@ -41,7 +41,7 @@ public sealed class PlatformTruck : Platform
         Tweens.Sequence().SetTarget(this)
             .Append(model.TweenLocalPosition(model.LocalPosition with { Z = LeavesTo }, LeaveSeconds).SetEase(Ease.InCubic))
             .Insert(ShrinkDelay, model.TweenScale(0f, ShrinkSeconds).SetEase(Ease.InSine))
-            .AppendCallback(() => World.Destroy(SceneObject));
+            .AppendCallback(() => World.Recycle(SceneObject));
         spawnParticleSystem?.Play();
 
         var forward = Transform.Forward;

@@ -19,14 +19,19 @@ public sealed class FloatingWoodMoveToRandom : FloatingWoodMoveTo
 
     private readonly List<Platform> candidates = [];
     private Transform? target;
+    private Platform? targetPlatform;
+    private int targetLife;
 
     protected override void OnStart()
     {
         base.OnStart();
+        targetPlatform = null;
         target = ChooseSpawnPoint();
     }
 
-    protected override Vector3? TargetPosition() => target?.Position;
+    // A platform that died has nothing left to step onto.
+    protected override Vector3? TargetPosition() =>
+        targetPlatform is { Dead: false } platform && platform.Life == targetLife ? target?.Position : null;
 
     private Transform? ChooseSpawnPoint()
     {
@@ -54,6 +59,8 @@ public sealed class FloatingWoodMoveToRandom : FloatingWoodMoveTo
             return null;
         }
 
+        targetPlatform = chosen;
+        targetLife = chosen.Life;
         var points = chosen.SpawnPoints;
         return points[random.Range(0, points.Count)];
     }
