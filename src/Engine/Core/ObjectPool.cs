@@ -8,9 +8,9 @@ public abstract class ObjectPoolBase
 
 /// <summary>
 /// Copies of one template for objects that come and go all match long (wave objects, platforms, pick-ups):
-/// a copy given to <see cref="World.Recycle"/> is switched off and kept under <paramref name="holder"/>
-/// instead of destroyed, and <see cref="Take"/> switches a kept one on again instead of copying the
-/// template, so the stream stops allocating.
+/// a copy given to <see cref="World.Recycle"/> is switched off and kept under the holder instead of
+/// destroyed, and <see cref="Take"/> switches a kept one on again instead of copying the template, so the
+/// stream stops allocating.
 /// <para>
 /// A reused copy gets back its placement, switches and layers from when it was made, its tweens are
 /// killed, and its components start again (OnEnable, then Start). Awake does not run again: what a
@@ -20,20 +20,36 @@ public abstract class ObjectPoolBase
 /// <see cref="Take"/> hands it out as a new one.
 /// </para>
 /// </summary>
-/// <param name="capacity">At most this many are kept; more are destroyed.</param>
-public sealed class ObjectPool<T>(T template, Transform holder, int capacity = ObjectPool<T>.DefaultCapacity) : ObjectPoolBase
-    where T : Component
+public class ObjectPool : ObjectPoolBase
 {
     public const int DefaultCapacity = 32;
 
     private readonly Stack<PooledCopy> idle = new();
+    private readonly Transform holder;
+    private readonly int capacity;
+    private readonly SceneObject? template;
 
-    public T Template { get; } = template ?? throw new ArgumentNullException(nameof(template));
+    /// <param name="holder">Where kept copies wait, switched off; they go when it goes.</param>
+    /// <param name="capacity">At most this many are kept; more are destroyed.</param>
+    public ObjectPool(SceneObject template, Transform holder, int capacity = DefaultCapacity)
+        : this(holder, capacity) => this.template = template ?? throw new ArgumentNullException(nameof(template));
+
+    private protected ObjectPool(Transform holder, int capacity)
+    {
+        ArgumentNullException.ThrowIfNull(holder);
+        ArgumentOutOfRangeException.ThrowIfNegative(capacity);
+        this.holder = holder;
+        this.capacity = capacity;
+    }
 
     public int IdleCount => idle.Count;
 
+    private protected World World => holder.SceneObject.World;
+
     /// <summary>A kept copy switched on under <paramref name="parent"/>, or a new one when none is kept.</summary>
-    public T Take(Transform? parent)
+    public SceneObject Take(Transform? parent) => TakeCopy(parent).Root;
+
+    private protected PooledCopy TakeCopy(Transform? parent)
     {
         while (idle.TryPop(out var state))
         {
@@ -48,13 +64,15 @@ public sealed class ObjectPool<T>(T template, Transform holder, int capacity = O
             obj.Transform.SetParent(parent, worldPositionStays: false);
             state.PlaceRoot();
             obj.SetActive(state.RootActive);
-            return (T)state.Handle;
+            return state;
         }
 
-        var made = holder.SceneObject.World.Instantiate(Template, parent);
-        _ = new PooledCopy(this, made);
-        return made;
+        var (root, handle) = Make(parent);
+        return new PooledCopy(this, root, handle);
     }
+
+    /// <summary>A new copy of the template under <paramref name="parent"/>, and the component handed out for it.</summary>
+    private protected virtual (SceneObject Root, Component? Handle) Make(Transform? parent) => (World.Instantiate(template!, parent), null);
 
     internal override void PutBack(SceneObject copy)
     {
@@ -76,5 +94,20 @@ public sealed class ObjectPool<T>(T template, Transform holder, int capacity = O
         copy.Transform.SetParent(holder, worldPositionStays: false);
         state.InPool = true;
         idle.Push(state);
+    }
+}
+
+/// <summary>An <see cref="ObjectPool"/> of a template known by one of its components, which it hands out.</summary>
+public sealed class ObjectPool<T>(T template, Transform holder, int capacity = ObjectPool.DefaultCapacity) : ObjectPool(holder, capacity)
+    where T : Component
+{
+    public T Template { get; } = template ?? throw new ArgumentNullException(nameof(template));
+
+    public new T Take(Transform? parent) => (T)TakeCopy(parent).Handle!;
+
+    private protected override (SceneObject Root, Component? Handle) Make(Transform? parent)
+    {
+        var made = World.Instantiate(Template, parent);
+        return (made.SceneObject, made);
     }
 }

@@ -1,17 +1,29 @@
 namespace Tundrels.Engine;
 
 /// <summary>
-/// One <see cref="ObjectPool{T}"/> per template, for a spawner that copies from several. The idle copies
+/// One <see cref="ObjectPool"/> per template, for a spawner that copies from several. The idle copies
 /// wait under a switched-off object below <paramref name="owner"/>, so they go when the owner goes.
 /// </summary>
-public sealed class ObjectPools<T>(Transform owner, int capacityEach = ObjectPool<T>.DefaultCapacity)
-    where T : Component
+public sealed class ObjectPools(Transform owner, int capacityEach = ObjectPool.DefaultCapacity)
 {
-    private readonly Dictionary<T, ObjectPool<T>> pools = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, ObjectPool> pools = new(ReferenceEqualityComparer.Instance);
     private Transform? holder;
 
     /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/>, reused when one is kept.</summary>
-    public T Take(T template, Transform? parent)
+    public SceneObject Take(SceneObject template, Transform? parent)
+    {
+        if (!pools.TryGetValue(template, out var pool))
+        {
+            pool = new ObjectPool(template, Holder(), capacityEach);
+            pools.Add(template, pool);
+        }
+
+        return pool.Take(parent);
+    }
+
+    /// <summary>A copy of the object of <paramref name="template"/> under <paramref name="parent"/>, and its copy of that component.</summary>
+    public T Take<T>(T template, Transform? parent)
+        where T : Component
     {
         if (!pools.TryGetValue(template, out var pool))
         {
@@ -19,7 +31,7 @@ public sealed class ObjectPools<T>(Transform owner, int capacityEach = ObjectPoo
             pools.Add(template, pool);
         }
 
-        return pool.Take(parent);
+        return ((ObjectPool<T>)pool).Take(parent);
     }
 
     private Transform Holder()

@@ -9,11 +9,11 @@ internal sealed class PooledCopy
     private readonly Node[] nodes;
     private readonly (Component Component, bool Enabled)[] components;
 
-    public PooledCopy(ObjectPoolBase pool, Component handle)
+    public PooledCopy(ObjectPoolBase pool, SceneObject root, Component? handle)
     {
         Pool = pool;
         Handle = handle;
-        Root = handle.SceneObject;
+        Root = root;
         var objects = new List<SceneObject>();
         Collect(Root, objects);
         nodes = new Node[objects.Count];
@@ -37,8 +37,8 @@ internal sealed class PooledCopy
 
     public SceneObject Root { get; }
 
-    /// <summary>The component the pool hands out.</summary>
-    public Component Handle { get; }
+    /// <summary>The component the pool hands out, if it hands out one.</summary>
+    public Component? Handle { get; }
 
     public bool InPool { get; set; }
 

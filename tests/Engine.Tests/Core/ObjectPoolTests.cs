@@ -128,7 +128,7 @@ public class ObjectPoolTests
     public void CopiesKeptUnderADestroyedOwnerAreNotHandedOut()
     {
         var owner = new SceneObject("owner");
-        var pools = new ObjectPools<Counter>(owner.Transform);
+        var pools = new ObjectPools(owner.Transform);
         var template = Template();
         var copy = pools.Take(template, null);
         world.Recycle(copy.SceneObject);

@@ -1,4 +1,13 @@
 using System.Globalization;
+using MiraboltTools.Menus;
+using SmartGame.Levels;
+using Tundrels.Content;
+using Tundrels.Engine.Assets;
+using Tundrels.Levels;
+using Tundrels.Levels.BonusMonsters;
+using Tundrels.Modes;
+using Tundrels.Tests.Framework;
+using Tundrels.Tests.Games;
 
 namespace Tundrels.Tests.Match;
 
@@ -36,6 +45,35 @@ public sealed class RecycledCopyTests
 
         Assert.Equal(Describe(made), Describe(reused));
         Assert.Equal(madeNext, reusedNext);
+    }
+
+    [Fact]
+    public void TheBonusPlaysTheSameWithPeopleReusedOrMadeAnew() =>
+        Assert.Equal(PlayBonus(reuseCopies: false), PlayBonus(reuseCopies: true));
+
+    /// <summary>The bonus level under the dinosaur's autopilot to its outro: how many it ate, and the next random number.</summary>
+    private static (int Eaten, float Next) PlayBonus(bool reuseCopies)
+    {
+        const string bonusLevel = "bonus_monster_town";
+        var dataDirectory = Directory.CreateTempSubdirectory("tundrels-bonus-").FullName;
+        try
+        {
+            using var game = new BootedGame(dataDirectory, Seeds[0], world => world.ReuseCopies = reuseCopies);
+            var level = LevelCatalog.LoadLevel(AssetDatabase.Default, bonusLevel);
+            game.Game.SetLevelProgression(new LevelProgression { DefaultLevel = level });
+            var screens = MenuManager.Instance!.MenuList;
+            Assert.True(game.Host.RunUntil(() => screens.home?.State == Menu.States.Shown, 60 * 30), "The home screen never came.");
+            screens.Home.ButtonPlay();
+            Assert.True(game.Host.RunUntil(() => LevelSceneBonus.Instance?.StateMachine?.State == LevelSceneBase.States.Play, 60 * 30), "The bonus never reached play.");
+            var bonus = (LevelBonusMonster)LevelSceneBonus.Instance!;
+            HazardModes.OfScene(((SmartGame.Levels.LevelScenes.LevelDataScene)level).SceneName)!.AutoplayBonus(bonus);
+            Assert.True(game.Host.RunUntil(() => bonus.StateMachine!.State == LevelSceneBase.States.Outro, 60 * 60), "The bonus never ended.");
+            return (bonus.EatenCount, game.World.Random.NextFloat());
+        }
+        finally
+        {
+            ScratchDirectory.Delete(dataDirectory);
+        }
     }
 
     private static string Describe(List<MatchLog.PlayedMatch> matches) => string.Join(

@@ -10,9 +10,9 @@ namespace Tundrels.Levels.BonusMonsters;
 
 /// <summary>
 /// One of the people fleeing the dinosaur. Some shout something in a speech bubble as they run; once
-/// caught, it stops on the player-trigger layer, flails, and shrinks away in a puff.
+/// caught, it stops on the player-trigger layer, flails, and shrinks away in a puff, back to its pool.
 /// </summary>
-public sealed class Character : Component
+public sealed class Character : Component, IReusable
 {
     public const string SpeedParameter = "Speed";
     public const string KilledTrigger = "Killed";
@@ -30,6 +30,10 @@ public sealed class Character : Component
     public FloatingBubble? floatingBubble;
 
     private Tween? bubbleDelay;
+    private float biteDelay;
+    private float biteDuration;
+    private Action? flail;
+    private Action? gone;
 
     public bool IsEaten { get; private set; }
 
@@ -44,16 +48,12 @@ public sealed class Character : Component
         animator?.SetTrigger(KilledTrigger);
         (LevelSceneBonus.Instance as LevelBonusMonster)?.RemoveCharacter(this);
         HideBubble();
-        World.Tweens.DelayedCall(duration, () =>
-        {
-            animator?.SetFloat(SpeedParameter, 0f);
-            deathParticle?.Play();
-            var shrink = visual ?? Transform;
-            shrink.TweenScale(0f, Math.Max(0.01f, duration - delay))
-                .SetEase(Ease.InBack)
-                .OnComplete(() => World.Destroy(SceneObject));
-        }).SetTarget(this);
+        biteDelay = delay;
+        biteDuration = duration;
+        World.Tweens.DelayedCall(duration, flail ??= Flail).SetTarget(this);
     }
+
+    public void OnReuse() => IsEaten = false;
 
     protected override void OnEnable()
     {
@@ -71,12 +71,19 @@ public sealed class Character : Component
     {
         bubbleDelay?.Kill();
         bubbleDelay = null;
+        HideBubble();
     }
 
-    protected override void OnDestroy()
+    protected override void OnDestroy() => World.Tweens.Kill(this);
+
+    private void Flail()
     {
-        World.Tweens.Kill(this);
-        HideBubble();
+        animator?.SetFloat(SpeedParameter, 0f);
+        deathParticle?.Play();
+        var shrink = visual ?? Transform;
+        shrink.TweenScale(0f, Math.Max(0.01f, biteDuration - biteDelay))
+            .SetEase(Ease.InBack)
+            .OnComplete(gone ??= () => World.Recycle(SceneObject));
     }
 
     private void ShowBubble()

@@ -42,6 +42,7 @@ public sealed class LevelBonusMonster : LevelSceneBonus
     public PlayerControllerMonster? monster;
 
     private readonly List<Transform> instanciatedCharacters = [];
+    private ObjectPools? pool;
     private Vector3 playZoneMinCorner;
     private Vector3 playZoneMaxCorner;
     private float nextSpawn = float.NegativeInfinity;
@@ -84,6 +85,7 @@ public sealed class LevelBonusMonster : LevelSceneBonus
     protected override void Load_End()
     {
         base.Load_End();
+        pool = new ObjectPools(Transform);
         playZoneMinCorner = playZoneCenter - (playZoneSize / 2f);
         playZoneMaxCorner = playZoneCenter + (playZoneSize / 2f);
         ground = new GroundStrip(Transform, grounds, groundSize, groundSpawnAt, groundUnSpawnAt, groundUnSpawnAt + (2f * groundSize));
@@ -150,7 +152,7 @@ public sealed class LevelBonusMonster : LevelSceneBonus
             if (person.Position.Z <= unSpawnAt)
             {
                 instanciatedCharacters.RemoveAt(i);
-                World.Destroy(person.SceneObject);
+                World.Recycle(person.SceneObject);
             }
         }
 
@@ -185,7 +187,7 @@ public sealed class LevelBonusMonster : LevelSceneBonus
 
         var template = characters[random.Range(0, characters.Count)];
         var x = random.Range(spawnRangePercent * playZoneMinCorner.X, spawnRangePercent * playZoneMaxCorner.X);
-        var person = World.Instantiate(template.SceneObject, Transform).Transform;
+        var person = pool!.Take(template.SceneObject, Transform).Transform;
         person.SceneObject.SetActive(true);
         person.LocalPosition = new Vector3(x, 0f, spawnAt);
         person.LocalRotation = Quaternion.Identity;

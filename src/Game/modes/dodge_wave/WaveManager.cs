@@ -41,7 +41,7 @@ public sealed class WaveManager : Singleton<WaveManager>
     public float onPlayerLineChance;
 
     private readonly List<Line> kept = [];
-    private ObjectPools<WaveObject>? pool;
+    private ObjectPools? pool;
     private float nextSpawn = float.NegativeInfinity;
 
     public IReadOnlyList<Line> Lines => lines;
@@ -63,7 +63,7 @@ public sealed class WaveManager : Singleton<WaveManager>
     protected override void Awake()
     {
         base.Awake();
-        pool = new ObjectPools<WaveObject>(Transform);
+        pool = new ObjectPools(Transform);
         lines.Sort((a, b) => a.Transform.Position.X.CompareTo(b.Transform.Position.X));
         Signals.Get<LevelSceneBase.OnIntroEnd>().AddListener(OnIntroEnd);
         Signals.Get<LevelSceneBase.OnPlayUpdate>().AddListener(OnPlayUpdate);

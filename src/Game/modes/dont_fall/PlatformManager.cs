@@ -48,8 +48,7 @@ public sealed class PlatformManager : Singleton<PlatformManager>
     public float preSpawnRange = 0.9f;
 
     private readonly List<Line> candidates = [];
-    private ObjectPools<Platform>? platformPool;
-    private ObjectPools<Collectible>? collectiblePool;
+    private ObjectPools? pool;
     private int platformCount;
     private int minNumberPlatform;
     private float nextSpawn = float.PositiveInfinity;
@@ -94,8 +93,7 @@ public sealed class PlatformManager : Singleton<PlatformManager>
     protected override void Awake()
     {
         base.Awake();
-        platformPool = new ObjectPools<Platform>(Transform);
-        collectiblePool = new ObjectPools<Collectible>(Transform);
+        pool = new ObjectPools(Transform);
         lines = [.. lines.OrderBy(line => line.Transform.Position.X)];
         Signals.Get<LevelSceneBase.OnPlayStart>().AddListener(OnPlayStart);
         Signals.Get<LevelSceneBase.OnPlayUpdate>().AddListener(OnPlayUpdate);
@@ -199,7 +197,7 @@ public sealed class PlatformManager : Singleton<PlatformManager>
 
         var random = World.Random;
         var point = platform.SpawnPoints[random.Range(0, platform.SpawnPoints.Count)];
-        var collectible = collectiblePool!.Take(waiting[0], platform.Transform);
+        var collectible = pool!.Take(waiting[0], platform.Transform);
         collectible.Transform.SetPositionAndRotation(point.Position, Rotations.Euler(0f, random.Range(0f, 360f), 0f));
         collectible.Spawn();
         waiting.RemoveAt(0);
@@ -211,7 +209,7 @@ public sealed class PlatformManager : Singleton<PlatformManager>
 
     private Platform Copy(Platform template)
     {
-        var platform = platformPool!.Take(template, Level?.Transform);
+        var platform = pool!.Take(template, Level?.Transform);
         platform.Transform.Position = OutOfSight;
         return platform;
     }

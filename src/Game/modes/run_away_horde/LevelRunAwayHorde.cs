@@ -44,6 +44,7 @@ public sealed partial class LevelRunAwayHorde : LevelSceneDefault
     private readonly List<Transform> runnerObjectTransforms = [];
     private readonly List<Collectible> collectibleToSpawns = [];
     private readonly List<Transform> row = [];
+    private ObjectPools? pool;
     private Vector3 playZoneMinCorner;
     private Vector3 playZoneMaxCorner;
     private GroundStrip? ground;
@@ -114,6 +115,7 @@ public sealed partial class LevelRunAwayHorde : LevelSceneDefault
     protected override void Load_End()
     {
         base.Load_End();
+        pool = new ObjectPools(Transform);
         playZoneMinCorner = playZoneCenter - (playZoneSize / 2f);
         playZoneMaxCorner = playZoneCenter + (playZoneSize / 2f);
         ground = new GroundStrip(Transform, grounds, groundSize, groundSpawnAt, groundUnSpawnAt, groundUnSpawnAt + groundSize);
@@ -131,7 +133,7 @@ public sealed partial class LevelRunAwayHorde : LevelSceneDefault
             if (moving.Position.Z <= unSpawnAt)
             {
                 runnerObjectTransforms.RemoveAt(i);
-                World.Destroy(moving.SceneObject);
+                World.Recycle(moving.SceneObject);
             }
         }
 
@@ -169,12 +171,12 @@ public sealed partial class LevelRunAwayHorde : LevelSceneDefault
         row.Clear();
         for (var i = 0; i < count; i++)
         {
-            row.Add(World.Instantiate(environmentColliders[random.Range(0, environmentColliders.Count)].SceneObject, Transform).Transform);
+            row.Add(pool!.Take(environmentColliders[random.Range(0, environmentColliders.Count)].SceneObject, Transform).Transform);
         }
 
         if (collectibleToSpawns.Count > 0)
         {
-            var collectible = World.Instantiate(collectibleToSpawns[0], Transform);
+            var collectible = pool!.Take(collectibleToSpawns[0], Transform);
             collectibleToSpawns.RemoveAt(0);
             collectible.Spawn();
             row.Add(collectible.Transform);

@@ -66,7 +66,7 @@ public sealed class BonusLevelTests : LevelMatch
         RunUntilBonusPlays();
         var level = Bonus;
         var reach = level.spawnRangePercent * level.playZoneSize.X / 2f;
-        var seen = new HashSet<Engine.Transform>();
+        var came = 0;
         var gone = 0;
         for (var frame = 0; frame < 60 * 25; frame++)
         {
@@ -74,18 +74,20 @@ public sealed class BonusLevelTests : LevelMatch
             Booted.Host.Step();
             foreach (var person in level.InstanciatedCharacters)
             {
-                if (seen.Add(person))
+                // People come back from a pool: one is new when it was not on the field a frame ago.
+                if (!before.Contains(person))
                 {
+                    came++;
                     Assert.InRange(person.Position.X, -reach - 1e-3f, reach + 1e-3f);
                 }
 
                 Assert.True(person.Position.Z > level.unSpawnAt, "A person past the rear is still on the field.");
             }
 
-            gone += before.Count(person => person.SceneObject.IsDestroyed);
+            gone += before.Count(person => !person.SceneObject.ActiveInHierarchy);
         }
 
-        Assert.True(seen.Count > 10, $"Only {seen.Count} people came.");
+        Assert.True(came > 10, $"Only {came} people came.");
         Assert.True(gone > 0, "Nobody ran past the rear.");
     }
 
