@@ -28,6 +28,7 @@ public class ObjectPool : ObjectPoolBase
     private readonly Transform holder;
     private readonly int capacity;
     private readonly SceneObject? template;
+    private int inUse;
 
     /// <param name="holder">Where kept copies wait, switched off; they go when it goes.</param>
     /// <param name="capacity">At most this many are kept; more are destroyed.</param>
@@ -44,12 +45,47 @@ public class ObjectPool : ObjectPoolBase
 
     public int IdleCount => idle.Count;
 
+    /// <summary>The name the world remembers this pool's busiest moment under.</summary>
+    private protected virtual string TemplateName => template!.Name;
+
     private protected World World => holder.SceneObject.World;
 
     /// <summary>A kept copy switched on under <paramref name="parent"/>, or a new one when none is kept.</summary>
     public SceneObject Take(Transform? parent) => TakeCopy(parent).Root;
 
+    /// <summary>
+    /// Makes, switched off, as many copies as this template had out at once in earlier matches of the
+    /// run, so play takes them instead of making them. Called while a level loads.
+    /// </summary>
+    public void Prewarm()
+    {
+        var world = World;
+        if (!world.ReuseCopies || !world.PoolPeaks.TryGetValue(TemplateName, out var peak))
+        {
+            return;
+        }
+
+        while (idle.Count < Math.Min(peak, capacity))
+        {
+            var (root, handle) = Make(holder);
+            idle.Push(new PooledCopy(this, root, handle, captured: false) { InPool = true });
+        }
+    }
+
     private protected PooledCopy TakeCopy(Transform? parent)
+    {
+        var taken = TakeOrMake(parent);
+        inUse++;
+        var peaks = World.PoolPeaks;
+        if (inUse > peaks.GetValueOrDefault(TemplateName))
+        {
+            peaks[TemplateName] = inUse;
+        }
+
+        return taken;
+    }
+
+    private PooledCopy TakeOrMake(Transform? parent)
     {
         while (idle.TryPop(out var state))
         {
@@ -60,6 +96,14 @@ public class ObjectPool : ObjectPoolBase
             }
 
             state.InPool = false;
+            if (!state.Captured)
+            {
+                // Made ahead under the switched-off holder: leaving it wakes it as a new copy wakes.
+                obj.Transform.SetParent(parent, worldPositionStays: false);
+                state.Capture();
+                return state;
+            }
+
             state.Restore();
             obj.Transform.SetParent(parent, worldPositionStays: false);
             state.PlaceRoot();
@@ -68,7 +112,7 @@ public class ObjectPool : ObjectPoolBase
         }
 
         var (root, handle) = Make(parent);
-        return new PooledCopy(this, root, handle);
+        return new PooledCopy(this, root, handle, captured: true);
     }
 
     /// <summary>A new copy of the template under <paramref name="parent"/>, and the component handed out for it.</summary>
@@ -82,6 +126,7 @@ public class ObjectPool : ObjectPoolBase
         }
 
         var world = copy.World;
+        inUse--;
         state.ReleaseStrangers();
         if (!world.ReuseCopies || idle.Count >= capacity || holder.SceneObject.IsDestroyed)
         {
@@ -104,6 +149,8 @@ public sealed class ObjectPool<T>(T template, Transform holder, int capacity = O
     public T Template { get; } = template ?? throw new ArgumentNullException(nameof(template));
 
     public new T Take(Transform? parent) => (T)TakeCopy(parent).Handle!;
+
+    private protected override string TemplateName => Template.SceneObject.Name;
 
     private protected override (SceneObject Root, Component? Handle) Make(Transform? parent)
     {

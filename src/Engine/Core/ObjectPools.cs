@@ -10,7 +10,20 @@ public sealed class ObjectPools(Transform owner, int capacityEach = ObjectPool.D
     private Transform? holder;
 
     /// <summary>A copy of <paramref name="template"/> under <paramref name="parent"/>, reused when one is kept.</summary>
-    public SceneObject Take(SceneObject template, Transform? parent)
+    public SceneObject Take(SceneObject template, Transform? parent) => PoolOf(template).Take(parent);
+
+    /// <summary>A copy of the object of <paramref name="template"/> under <paramref name="parent"/>, and its copy of that component.</summary>
+    public T Take<T>(T template, Transform? parent)
+        where T : Component => PoolOf(template).Take(parent);
+
+    /// <summary>Makes ahead, while the level loads, the copies earlier matches had out at once (see <see cref="ObjectPool.Prewarm"/>).</summary>
+    public void Prewarm(SceneObject template) => PoolOf(template).Prewarm();
+
+    /// <inheritdoc cref="Prewarm(SceneObject)"/>
+    public void Prewarm<T>(T template)
+        where T : Component => PoolOf(template).Prewarm();
+
+    private ObjectPool PoolOf(SceneObject template)
     {
         if (!pools.TryGetValue(template, out var pool))
         {
@@ -18,11 +31,10 @@ public sealed class ObjectPools(Transform owner, int capacityEach = ObjectPool.D
             pools.Add(template, pool);
         }
 
-        return pool.Take(parent);
+        return pool;
     }
 
-    /// <summary>A copy of the object of <paramref name="template"/> under <paramref name="parent"/>, and its copy of that component.</summary>
-    public T Take<T>(T template, Transform? parent)
+    private ObjectPool<T> PoolOf<T>(T template)
         where T : Component
     {
         if (!pools.TryGetValue(template, out var pool))
@@ -31,7 +43,7 @@ public sealed class ObjectPools(Transform owner, int capacityEach = ObjectPool.D
             pools.Add(template, pool);
         }
 
-        return ((ObjectPool<T>)pool).Take(parent);
+        return (ObjectPool<T>)pool;
     }
 
     private Transform Holder()

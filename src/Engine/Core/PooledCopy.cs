@@ -6,14 +6,36 @@ namespace Tundrels.Engine;
 /// </summary>
 internal sealed class PooledCopy
 {
-    private readonly Node[] nodes;
-    private readonly (Component Component, bool Enabled)[] components;
+    private Node[] nodes = [];
+    private (Component Component, bool Enabled)[] components = [];
 
-    public PooledCopy(ObjectPoolBase pool, SceneObject root, Component? handle)
+    public PooledCopy(ObjectPoolBase pool, SceneObject root, Component? handle, bool captured)
     {
         Pool = pool;
         Handle = handle;
         Root = root;
+        if (captured)
+        {
+            Capture();
+        }
+    }
+
+    public ObjectPoolBase Pool { get; }
+
+    public SceneObject Root { get; }
+
+    /// <summary>The component the pool hands out, if it hands out one.</summary>
+    public Component? Handle { get; }
+
+    public bool InPool { get; set; }
+
+    /// <summary>Whether what the copy was has been noted; a copy made ahead is noted when first taken, once awake.</summary>
+    public bool Captured { get; private set; }
+
+    /// <summary>Notes the copy as it is now, and marks every object of it as its own.</summary>
+    public void Capture()
+    {
+        Captured = true;
         var objects = new List<SceneObject>();
         Collect(Root, objects);
         nodes = new Node[objects.Count];
@@ -32,15 +54,6 @@ internal sealed class PooledCopy
 
         components = [.. found];
     }
-
-    public ObjectPoolBase Pool { get; }
-
-    public SceneObject Root { get; }
-
-    /// <summary>The component the pool hands out, if it hands out one.</summary>
-    public Component? Handle { get; }
-
-    public bool InPool { get; set; }
 
     /// <summary>Sends what was parented under the copy during its life the way it would have gone with it.</summary>
     public void ReleaseStrangers()

@@ -10,6 +10,8 @@ public sealed class Seeker : Component
 {
     private readonly List<Vector3> lastPoints = [];
     private PathTicket? waiting;
+    private Action<Path>? answerWaiting;
+    private Action<Path>? relay;
 
     /// <summary>The graph the walker plans on; set by the level.</summary>
     public GridGraph? Graph { get; set; }
@@ -23,13 +25,12 @@ public sealed class Seeker : Component
     /// <summary>Plans from <paramref name="start"/> to <paramref name="goal"/>; <paramref name="answer"/> runs on a later frame.</summary>
     public void StartPath(Vector3 start, Vector3 goal, Action<Path> answer)
     {
+        ArgumentNullException.ThrowIfNull(answer);
         waiting?.Supersede();
-        waiting = PathRequests.Of(World).Request(Graph, start, goal, path =>
-        {
-            lastPoints.Clear();
-            lastPoints.AddRange(path.Points);
-            answer(path);
-        });
+
+        // Only the latest request is answered, so one relay kept for good serves them all.
+        answerWaiting = answer;
+        waiting = PathRequests.Of(World).Request(Graph, start, goal, relay ??= Relay);
     }
 
     /// <summary>Drops the request still waiting, if any: its answer will not come.</summary>
@@ -43,4 +44,11 @@ public sealed class Seeker : Component
     public void Release(Path path) => PathRequests.Of(World).Release(path);
 
     protected override void OnDisable() => CancelPath();
+
+    private void Relay(Path path)
+    {
+        lastPoints.Clear();
+        lastPoints.AddRange(path.Points);
+        answerWaiting!(path);
+    }
 }

@@ -160,12 +160,29 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
-    // Copies made by Instantiate start empty and with a mesh of their own.
+    // Copies made by Instantiate start empty and with a mesh of their own, and with room for as many
+    // particles as their cycle can have out at once, so that the first puff in play does not allocate.
     protected override void Awake()
     {
         writer = null;
         live = 0;
         playing = false;
+        particles = new Particle[ExpectedPeak()];
+    }
+
+    /// <summary>What one cycle's bursts and steady emission can have alive together, within <see cref="MaxParticles"/>.</summary>
+    private int ExpectedPeak()
+    {
+        var burst = 0;
+        foreach (var b in Bursts)
+        {
+            burst += b.Count;
+        }
+
+        // Bursts of as many cycles as a particle outlives, plus what the steady rate makes in one lifetime.
+        var cycles = Loop ? (int)MathF.Ceiling(LifetimeMax / duration) + 1 : 1;
+        var peak = (burst * (double)cycles) + Math.Ceiling(emissionRate * Math.Max(LifetimeMin, LifetimeMax));
+        return (int)Math.Min(maxParticles, Math.Max(0d, peak));
     }
 
     protected override void OnEnable()

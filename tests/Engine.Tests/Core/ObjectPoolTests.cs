@@ -140,6 +140,37 @@ public class ObjectPoolTests
         Assert.NotSame(copy, pools.Take(template, null));
     }
 
+    [Fact]
+    public void ALaterLevelMakesAheadWhatAnEarlierOneHadOutAndTheyWakeWhenTaken()
+    {
+        var first = new ObjectPools(new SceneObject("first level").Transform);
+        var firstTemplate = Template();
+        var out1 = new[] { first.Take(firstTemplate, null), first.Take(firstTemplate, null), first.Take(firstTemplate, null) };
+        world.Tick(Frame);
+
+        // The next level builds its own template of the same name.
+        var next = new ObjectPools(new SceneObject("next level").Transform);
+        var nextTemplate = Template();
+        next.Prewarm(nextTemplate);
+        var all = new List<Counter>();
+        world.FindObjectsOfType(all, includeInactive: true);
+        var made = all.Except(out1).ToList();
+        Assert.Equal(3, made.Count);
+        Assert.All(made, copy => Assert.Empty(copy.Journal));
+
+        var taken = next.Take(nextTemplate, null);
+        Assert.Contains(taken, made);
+        world.Tick(Frame);
+        Assert.Equal(["c.Awake", "c.OnEnable", "c.Start"], taken.Journal.Where(line => !line.Contains("Update")));
+
+        // Its first trip back is a reuse like any other.
+        taken.Transform.LocalPosition = Vector3.Zero;
+        world.Recycle(taken.SceneObject);
+        world.Tick(Frame);
+        Assert.Same(taken, next.Take(nextTemplate, null));
+        Assert.Equal(new Vector3(1f, 2f, 3f), taken.Transform.LocalPosition);
+    }
+
     private (ObjectPool<Counter> Pool, Counter Template) Pool(int capacity = 4)
     {
         var template = Template();

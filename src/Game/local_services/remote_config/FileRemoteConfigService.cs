@@ -13,6 +13,7 @@ public sealed class FileRemoteConfigService : IRemoteConfigService
     public const float PollInterval = 1f;
 
     private readonly string path;
+    private readonly FileInfo file;
     private readonly RoutineHandle polling;
     private Dictionary<string, string> values = [];
     private FileStamp seen;
@@ -21,7 +22,8 @@ public sealed class FileRemoteConfigService : IRemoteConfigService
     {
         ArgumentNullException.ThrowIfNull(world);
         this.path = Path.GetFullPath(path);
-        seen = FileStamp.Of(this.path);
+        file = new FileInfo(this.path);
+        seen = FileStamp.Of(file);
         if (seen.Exists)
         {
             Load();
@@ -41,7 +43,7 @@ public sealed class FileRemoteConfigService : IRemoteConfigService
 
     private void Poll()
     {
-        var stamp = FileStamp.Of(path);
+        var stamp = FileStamp.Of(file);
         if (stamp == seen)
         {
             return;
@@ -69,11 +71,12 @@ public sealed class FileRemoteConfigService : IRemoteConfigService
 
     private readonly record struct FileStamp(bool Exists, DateTime LastWriteUtc, long Length)
     {
-        public static FileStamp Of(string path)
+        // One file object, refreshed at each poll: a new one a second was the game's only allocation in play.
+        public static FileStamp Of(FileInfo info)
         {
             try
             {
-                var info = new FileInfo(path);
+                info.Refresh();
                 return info.Exists ? new FileStamp(true, info.LastWriteTimeUtc, info.Length) : default;
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -32,10 +32,17 @@ public sealed class BonusMonsterMode : HazardMode
 
     public override void AutoplayBonus(LevelSceneBonus level)
     {
-        if (level is LevelBonusMonster { monster: { AutoPilot: null } monster } bonus)
+        if (level is LevelBonusMonster { monster: { AutoPilot: null } } bonus)
         {
-            monster.AutoPilot = () => MonsterAutopilot.Steer(bonus, monster);
+            TakeTheWheel(bonus);
         }
+    }
+
+    // Apart, so the pilot's closure is made once, not on each of the autoplay's frames.
+    private static void TakeTheWheel(LevelBonusMonster bonus)
+    {
+        var monster = bonus.monster!;
+        monster.AutoPilot = () => MonsterAutopilot.Steer(bonus, monster);
     }
 
     // Gold for a bonus.

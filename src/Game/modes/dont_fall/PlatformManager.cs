@@ -94,6 +94,11 @@ public sealed class PlatformManager : Singleton<PlatformManager>
     {
         base.Awake();
         pool = new ObjectPools(Transform);
+        foreach (var template in platforms)
+        {
+            pool.Prewarm(template);
+        }
+
         lines = [.. lines.OrderBy(line => line.Transform.Position.X)];
         Signals.Get<LevelSceneBase.OnPlayStart>().AddListener(OnPlayStart);
         Signals.Get<LevelSceneBase.OnPlayUpdate>().AddListener(OnPlayUpdate);

@@ -94,11 +94,15 @@ public sealed class Monster : PlayPhaseComponent
             SetNextAttack();
         }
 
-        if (ChoosePattern() is not { } pattern)
+        if (ChoosePattern() is { } pattern)
         {
-            return;
+            Strike(pattern);
         }
+    }
 
+    // A method of its own: the callback's closure would otherwise be made on every update, struck or not.
+    private void Strike(Pattern pattern)
+    {
         // Struck again while under way, a zone starts over; it is listed once all the same.
         if (!activePatterns.Contains(pattern))
         {

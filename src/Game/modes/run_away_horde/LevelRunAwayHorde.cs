@@ -116,6 +116,11 @@ public sealed partial class LevelRunAwayHorde : LevelSceneDefault
     {
         base.Load_End();
         pool = new ObjectPools(Transform);
+        foreach (var template in environmentColliders)
+        {
+            pool.Prewarm(template.SceneObject);
+        }
+
         playZoneMinCorner = playZoneCenter - (playZoneSize / 2f);
         playZoneMaxCorner = playZoneCenter + (playZoneSize / 2f);
         ground = new GroundStrip(Transform, grounds, groundSize, groundSpawnAt, groundUnSpawnAt, groundUnSpawnAt + groundSize);

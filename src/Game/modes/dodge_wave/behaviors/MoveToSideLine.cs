@@ -114,8 +114,15 @@ public sealed class MoveToSideLine : MoveTo
                     return null;
                 }
 
-                // Only the side toward the best lane.
-                candidates.RemoveAll(side => Math.Sign(side.Index - i) != Math.Sign(best.Index - i));
+                // Only the side toward the best lane; written out, as a predicate here would be a new closure every step.
+                for (var k = candidates.Count - 1; k >= 0; k--)
+                {
+                    if (Math.Sign(candidates[k].Index - i) != Math.Sign(best.Index - i))
+                    {
+                        candidates.RemoveAt(k);
+                    }
+                }
+
                 Rank(current);
                 foreach (var lane in closePossibilities)
                 {

@@ -14,6 +14,7 @@ public sealed class MoveInLineSide : MoveInLine
 
     private readonly List<int> lanes = [];
     private readonly List<int> bests = [];
+    private Comparison<int>? freestFirst;
 
     public enum MoveTypes
     {
@@ -83,7 +84,15 @@ public sealed class MoveInLineSide : MoveInLine
             return current;
         }
 
-        lanes.RemoveAll(lane => Math.Sign(lane - current) != Math.Sign(offset));
+        // Only the side toward the best lane; written out, as a predicate here would be a new closure every step.
+        for (var i = lanes.Count - 1; i >= 0; i--)
+        {
+            if (Math.Sign(lanes[i] - current) != Math.Sign(offset))
+            {
+                lanes.RemoveAt(i);
+            }
+        }
+
         return Ranked(current);
     }
 
@@ -92,9 +101,16 @@ public sealed class MoveInLineSide : MoveInLine
     {
         var lines = Level.ColliderLines;
         lanes.Add(current);
-        lanes.Sort((a, b) => lines[b].Closest.CompareTo(lines[a].Closest));
+        lanes.Sort(freestFirst ??= (a, b) => Level.ColliderLines[b].Closest.CompareTo(Level.ColliderLines[a].Closest));
         var furtherObjectDistance = lines[lanes[0]].Closest;
-        lanes.RemoveAll(lane => lines[lane].Closest < furtherObjectDistance - CloseRoom);
+        for (var i = lanes.Count - 1; i >= 0; i--)
+        {
+            if (lines[lanes[i]].Closest < furtherObjectDistance - CloseRoom)
+            {
+                lanes.RemoveAt(i);
+            }
+        }
+
         return lanes[Tree.World.Random.Range(0, lanes.Count)];
     }
 }
