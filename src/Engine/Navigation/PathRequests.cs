@@ -27,7 +27,7 @@ public sealed class PathRequests
     public int ExpansionBudgetPerFrame { get; set; } = 20000;
 
     /// <summary>Requests made and not yet answered or dropped.</summary>
-    public int Pending => queue.Count(request => !request.Ticket.Superseded);
+    public int Pending => queue.Count(request => request.StillWanted);
 
     public static PathRequests Of(World world)
     {
@@ -42,10 +42,18 @@ public sealed class PathRequests
     /// </summary>
     public PathTicket Request(GridGraph? graph, Vector3 start, Vector3 goal, Action<Path> answer)
     {
-        ArgumentNullException.ThrowIfNull(answer);
         var ticket = new PathTicket();
-        queue.Enqueue(new Waiting(graph, start, goal, answer, ticket, world.Time.FrameCount));
+        Request(ticket, graph, start, goal, answer);
         return ticket;
+    }
+
+    /// <summary>Like the other overload, on a ticket the asker keeps: the request it stood for before is dropped.</summary>
+    public void Request(PathTicket ticket, GridGraph? graph, Vector3 start, Vector3 goal, Action<Path> answer)
+    {
+        ArgumentNullException.ThrowIfNull(ticket);
+        ArgumentNullException.ThrowIfNull(answer);
+        ticket.Renew();
+        queue.Enqueue(new Waiting(graph, start, goal, answer, ticket, ticket.Round, world.Time.FrameCount));
     }
 
     /// <summary>Gives an answered path back to the pool; the caller must not use it afterwards.</summary>
@@ -70,7 +78,7 @@ public sealed class PathRequests
             }
 
             queue.Dequeue();
-            if (next.Ticket.Superseded)
+            if (!next.StillWanted)
             {
                 continue;
             }
@@ -93,15 +101,30 @@ public sealed class PathRequests
         }
     }
 
-    private readonly record struct Waiting(GridGraph? Graph, Vector3 Start, Vector3 Goal, Action<Path> Answer, PathTicket Ticket, int Frame);
+    private readonly record struct Waiting(GridGraph? Graph, Vector3 Start, Vector3 Goal, Action<Path> Answer, PathTicket Ticket, int Round, int Frame)
+    {
+        public bool StillWanted => !Ticket.Superseded && Ticket.Round == Round;
+    }
 }
 
 /// <summary>One request's standing: a newer request from the same asker supersedes it.</summary>
+// Serializable so a copied seeker holds a ticket of its own.
+[Serializable]
 public sealed class PathTicket
 {
     public bool Superseded { get; private set; }
 
     public bool Answered { get; internal set; }
+
+    /// <summary>Counts the requests the ticket has stood for; only the latest is answered.</summary>
+    internal int Round { get; private set; }
+
+    internal void Renew()
+    {
+        Round++;
+        Superseded = false;
+        Answered = false;
+    }
 
     /// <summary>Drops the request if it is still waiting: its answer will not come.</summary>
     public void Supersede() => Superseded = !Answered;

@@ -9,7 +9,8 @@ namespace Tundrels.Engine.Navigation;
 public sealed class Seeker : Component
 {
     private readonly List<Vector3> lastPoints = [];
-    private PathTicket? waiting;
+    private readonly PathTicket ticket = new();
+    private bool asked;
     private Action<Path>? answerWaiting;
     private Action<Path>? relay;
 
@@ -20,24 +21,24 @@ public sealed class Seeker : Component
     public IReadOnlyList<Vector3> LastPoints => lastPoints;
 
     /// <summary>True when no request is waiting for its answer.</summary>
-    public bool IsDone => waiting is null || waiting.Answered || waiting.Superseded;
+    public bool IsDone => !asked || ticket.Answered || ticket.Superseded;
 
     /// <summary>Plans from <paramref name="start"/> to <paramref name="goal"/>; <paramref name="answer"/> runs on a later frame.</summary>
     public void StartPath(Vector3 start, Vector3 goal, Action<Path> answer)
     {
         ArgumentNullException.ThrowIfNull(answer);
-        waiting?.Supersede();
 
-        // Only the latest request is answered, so one relay kept for good serves them all.
+        // Only the latest request is answered, so one ticket and one relay kept for good serve them all.
         answerWaiting = answer;
-        waiting = PathRequests.Of(World).Request(Graph, start, goal, relay ??= Relay);
+        asked = true;
+        PathRequests.Of(World).Request(ticket, Graph, start, goal, relay ??= Relay);
     }
 
     /// <summary>Drops the request still waiting, if any: its answer will not come.</summary>
     public void CancelPath()
     {
-        waiting?.Supersede();
-        waiting = null;
+        ticket.Supersede();
+        asked = false;
     }
 
     /// <summary>Gives an answered path back to the pool.</summary>
