@@ -170,7 +170,26 @@ public sealed class ParticleSystem : Renderer
         particles = new Particle[ExpectedPeak()];
     }
 
-    /// <summary>What one cycle's bursts and steady emission can have alive together, within <see cref="MaxParticles"/>.</summary>
+    /// <summary>
+    /// Makes room now for as many particles as the cycle's bursts and steady emission can have alive together
+    /// (within <see cref="MaxParticles"/>). Copies do it when they wake; a system set up after it woke calls it
+    /// once set up, so its first puff in play does not allocate.
+    /// </summary>
+    public void ReserveForCycle()
+    {
+        // A template's store would only be copied and thrown away: its copies reserve when they wake.
+        if (!Awakened)
+        {
+            return;
+        }
+
+        var peak = ExpectedPeak();
+        if (particles.Length < peak)
+        {
+            Array.Resize(ref particles, peak);
+        }
+    }
+
     private int ExpectedPeak()
     {
         var burst = 0;

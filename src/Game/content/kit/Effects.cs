@@ -91,6 +91,7 @@ public static class Effects
         var system = obj.AddComponent<ParticleSystem>();
         system.Material = material;
         configure(system);
+        system.ReserveForCycle();
         return system;
     }
 }
