@@ -47,9 +47,41 @@ public sealed class RecycledCopyTests
         Assert.Equal(madeNext, reusedNext);
     }
 
+    /// <summary>Later matches of a run take copies made ahead at load, as many as the first had out at once.</summary>
+    [Theory]
+    [InlineData("dodge_wave_motorway")]
+    [InlineData("dont_fall_river")]
+    [InlineData("run_away_horde_canyon")]
+    [InlineData("bonus_monster_town")]
+    public void AnAutoplayRunOfOneLevelEndsTheSameWithCopiesMadeAheadOrAnew(string levelName) =>
+        Assert.Equal(Autoplay(levelName, reuseCopies: false), Autoplay(levelName, reuseCopies: true));
+
     [Fact]
     public void TheBonusPlaysTheSameWithPeopleReusedOrMadeAnew() =>
         Assert.Equal(PlayBonus(reuseCopies: false), PlayBonus(reuseCopies: true));
+
+    /// <summary>Three autoplayed matches of one level: the coins, the frame the third ended on, and the next random number.</summary>
+    private static (int Coins, int Frame, float Next) Autoplay(string levelName, bool reuseCopies)
+    {
+        const int matches = 3;
+        var dataDirectory = Directory.CreateTempSubdirectory("tundrels-reuse-").FullName;
+        try
+        {
+            using var game = new BootedGame(dataDirectory, Seeds[0], world =>
+            {
+                world.ReuseCopies = reuseCopies;
+                LaunchOptions.Autoplay = true;
+                LaunchOptions.LevelId = levelName;
+            });
+            var progress = game.Game.PlayerProgress;
+            Assert.True(game.Host.RunUntil(() => progress.Level == matches, 60 * 60 * 10), $"Autoplay of {levelName} reached match {progress.Level} only.");
+            return (progress.Coin, game.World.Time.FrameCount, game.World.Random.NextFloat());
+        }
+        finally
+        {
+            ScratchDirectory.Delete(dataDirectory);
+        }
+    }
 
     /// <summary>The bonus level under the dinosaur's autopilot to its outro: how many it ate, and the next random number.</summary>
     private static (int Eaten, float Next) PlayBonus(bool reuseCopies)
