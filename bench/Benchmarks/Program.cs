@@ -16,6 +16,11 @@ if (args.Length > 0 && args[0] == "soak-modes")
     return ModeSoak.Run(args.Skip(1).ToArray());
 }
 
+if (args.Length > 0 && args[0] == "soak-home")
+{
+    return HomeIdle.Run();
+}
+
 if (args.Length > 0 && args[0] == "soak")
 {
     return AutoplaySoak.Run();

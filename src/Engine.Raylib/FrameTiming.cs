@@ -81,6 +81,8 @@ public sealed class FrameTiming
     /// <summary>Works the figures out for the frames measured so far; call once the run is over.</summary>
     public void Finish()
     {
+        // Read first: reading the thread's CPU time allocates, and is no part of a frame.
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
         var measured = Math.Max(1, MeasuredFrames);
         CpuMillisecondsPerFrame = (MainThreadCpu.Now() - cpuAtStart).TotalMilliseconds / measured;
         WallMillisecondsPerFrame = Stopwatch.GetElapsedTime(wallAtStart).TotalMilliseconds / measured;
@@ -88,7 +90,7 @@ public sealed class FrameTiming
         double PerFrame(long ticks) => ticks * 1000.0 / Stopwatch.Frequency / measured;
         Parts = (PerFrame(tickTicks), PerFrame(buildTicks), PerFrame(drawTicks), PerFrame(swapTicks));
         InterfaceMilliseconds = PerFrame(interfaceTicks);
-        AllocatedBytesPerFrame = (GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart) / (double)measured;
+        AllocatedBytesPerFrame = allocated / (double)measured;
         Gen1Collections = GC.CollectionCount(1) - gen1AtStart;
         Gen2Collections = GC.CollectionCount(2) - gen2AtStart;
     }
