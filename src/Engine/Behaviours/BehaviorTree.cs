@@ -29,13 +29,19 @@ public sealed class BehaviorTree : Component
 
     public void SetVariable<T>(string name, T value) => Runner.SetVariable(name, value);
 
+    /// <summary>Builds the tasks now (while a level loads, say) instead of when the tree starts, which may be in play.</summary>
+    public void Build()
+    {
+        var tree = Runner;
+        tree.Root ??= BuildRoot?.Invoke() ?? throw new InvalidOperationException($"The behaviour tree on '{Name}' has no BuildRoot.");
+    }
+
     public T GetVariable<T>(string name) => Runner.GetVariable<T>(name);
 
     protected override void Start()
     {
-        var tree = Runner;
-        tree.Root ??= BuildRoot?.Invoke() ?? throw new InvalidOperationException($"The behaviour tree on '{Name}' has no BuildRoot.");
-        tree.Start();
+        Build();
+        Runner.Start();
     }
 
     protected override void Update() => Runner.Tick();

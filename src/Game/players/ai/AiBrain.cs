@@ -40,6 +40,9 @@ public sealed class AiBrain
         player = owner;
         behaviorTree = tree;
         tree.BuildRoot = externalBehavior;
+
+        // Built with the player, before play: a tree starts with play, and its tasks are many small objects.
+        tree.Build();
         for (var i = 0; i < aiChoices.Count; i++)
         {
             var copy = aiChoices[i].Copy();
