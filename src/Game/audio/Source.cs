@@ -1,8 +1,6 @@
-using System.Collections;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;
 using Tundrels.Engine.Audio;
-using Tundrels.Engine.Scheduling;
 
 namespace MiraboltTools.EasyAudios;
 
@@ -16,7 +14,7 @@ public sealed class Source : Component
     private readonly Action onFadedOut;
     private EasyAudio owner = null!;
     private LibraryElement? libraryElement;
-    private RoutineHandle endCoroutine;
+    private bool watchingEnd;
     private float fade = 1f;
 
     public Source()
@@ -31,7 +29,7 @@ public sealed class Source : Component
     public LibraryElement? LibraryElement => libraryElement;
 
     /// <summary>Whether something watches for the sound's end; only sounds that do not loop are watched.</summary>
-    public bool IsWatchingEnd => endCoroutine.IsRunning;
+    public bool IsWatchingEnd => watchingEnd;
 
     /// <summary>A new idle player under <paramref name="owner"/>'s object.</summary>
     internal static Source Create(EasyAudio owner)
@@ -53,7 +51,7 @@ public sealed class Source : Component
         AudioSource.Play();
         if (!element.loop)
         {
-            endCoroutine = this.StartRoutine(WatchEnd());
+            WatchEnd(true);
         }
 
         if (fadeIn is > 0f and var duration)
@@ -83,6 +81,17 @@ public sealed class Source : Component
     {
         AudioSource = SceneObject.AddComponent<AudioSource>();
         AudioSource.PlayOnAwake = false;
+        Enabled = false;
+    }
+
+    // Updated only while a sound is watched: polled here rather than by a routine, which made an iterator for every sound.
+    protected override void Update()
+    {
+        if (!AudioSource.IsPlaying)
+        {
+            WatchEnd(false);
+            owner.SourceEndToPlay(this);
+        }
     }
 
     protected override void OnDestroy() => CancelFadeAndWatch();
@@ -105,19 +114,13 @@ public sealed class Source : Component
 
     private void CancelFadeAndWatch()
     {
-        endCoroutine.Cancel();
-        endCoroutine = default;
+        WatchEnd(false);
         World.Tweens.Kill(this);
     }
 
-    private IEnumerator WatchEnd()
+    private void WatchEnd(bool watch)
     {
-        while (AudioSource.IsPlaying)
-        {
-            yield return null;
-        }
-
-        endCoroutine = default;
-        owner.SourceEndToPlay(this);
+        watchingEnd = watch;
+        Enabled = watch;
     }
 }

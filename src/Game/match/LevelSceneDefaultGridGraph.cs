@@ -1,6 +1,7 @@
 using System.Numerics;
 using SmartKiln.DesignPatterns;
 using Tundrels.Collectibles;
+using Tundrels.Engine;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Navigation;
 
@@ -15,6 +16,8 @@ public class LevelSceneDefaultGridGraph : LevelSceneDefault
 {
     /// <summary>The level's navigation grid: its centre, size, node size and obstacle layers are authored.</summary>
     public GridGraph gridGraph = new();
+
+    private ObjectPools? pickUps;
 
     public GridGraph GridGraph => gridGraph;
 
@@ -47,7 +50,9 @@ public class LevelSceneDefaultGridGraph : LevelSceneDefault
         ArgumentNullException.ThrowIfNull(collectible);
         var random = World.Random;
         var node = gridGraph.IsScanned ? gridGraph.RandomWalkableNode(random) : -1;
-        var copy = World.Instantiate(collectible, Transform);
+        // Nothing else keeps these, so each goes back to the pool once taken.
+        var copy = (pickUps ??= new ObjectPools(Transform)).Take(collectible, Transform);
+        copy.recycleWhenCollected = true;
         if (node >= 0)
         {
             copy.Transform.Position = gridGraph.RandomPointOn(node, random);

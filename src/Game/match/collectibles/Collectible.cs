@@ -1,4 +1,5 @@
 using Tundrels.Engine;
+using Tundrels.Engine.Animation;
 
 namespace Tundrels.Collectibles;
 
@@ -9,6 +10,11 @@ public class Collectible : Component
 
     /// <summary>The object carrying the trigger volume; switched off once collected, so nobody finds it again.</summary>
     public SceneObject? colliderObject;
+
+    /// <summary>Goes back to its pool once taken and done showing it, for levels that keep no list of their pick-ups.</summary>
+    public bool recycleWhenCollected;
+
+    private Action? recycle;
 
     public string Id => id;
 
@@ -21,7 +27,14 @@ public class Collectible : Component
     {
         colliderObject?.SetActive(false);
         OnCollect();
+        if (recycleWhenCollected)
+        {
+            World.Tweens.DelayedCall(ShowingTakenSeconds, recycle ??= () => World.Recycle(SceneObject)).SetTarget(this);
+        }
     }
+
+    /// <summary>How long being taken shows (a shrink, a puff) before the pick-up can go.</summary>
+    protected virtual float ShowingTakenSeconds => 0f;
 
     protected virtual void OnSpawn()
     {

@@ -65,6 +65,8 @@ public sealed class CollectibleDefault : Collectible
         collectParticleSystem?.Play();
     }
 
+    protected override float ShowingTakenSeconds => MathF.Max(collectDuration, collectParticleSystem?.LifetimeMax ?? 0f);
+
     protected override void OnDestroy()
     {
         spawnSequence?.Kill();
