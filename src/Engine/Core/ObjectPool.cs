@@ -55,7 +55,8 @@ public class ObjectPool : ObjectPoolBase
 
     /// <summary>
     /// Makes, switched off, as many copies as this template had out at once in earlier matches of the
-    /// run, so play takes them instead of making them. Called while a level loads.
+    /// run and a quarter more for a busier match, so play takes them instead of making them. Called while
+    /// a level loads.
     /// </summary>
     public void Prewarm()
     {
@@ -65,7 +66,8 @@ public class ObjectPool : ObjectPoolBase
             return;
         }
 
-        while (idle.Count < Math.Min(peak, capacity))
+        var wanted = Math.Min(capacity, peak + ((peak + 3) / 4));
+        while (idle.Count < wanted)
         {
             var (root, handle) = Make(holder);
             idle.Push(new PooledCopy(this, root, handle, captured: false) { InPool = true });

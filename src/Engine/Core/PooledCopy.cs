@@ -33,26 +33,15 @@ internal sealed class PooledCopy
     public bool Captured { get; private set; }
 
     /// <summary>Notes the copy as it is now, and marks every object of it as its own.</summary>
+    // Counted first, then filled: a copy made ahead is noted as play takes it, and this is all it allocates.
     public void Capture()
     {
         Captured = true;
-        var objects = new List<SceneObject>();
-        Collect(Root, objects);
-        nodes = new Node[objects.Count];
-        var found = new List<(Component, bool)>();
-        for (var i = 0; i < objects.Count; i++)
-        {
-            var obj = objects[i];
-            obj.PooledIn = this;
-            var transform = obj.Transform;
-            nodes[i] = new Node(obj, transform.LocalPosition, transform.LocalRotation, transform.LocalScale, obj.ActiveSelf, obj.Layer);
-            foreach (var component in obj.Components)
-            {
-                found.Add((component, component.Enabled));
-            }
-        }
-
-        components = [.. found];
+        var (objectCount, componentCount) = Count(Root);
+        nodes = new Node[objectCount];
+        components = new (Component, bool)[componentCount];
+        var (filledObjects, filledComponents) = (0, 0);
+        Fill(Root, ref filledObjects, ref filledComponents);
     }
 
     /// <summary>Sends what was parented under the copy during its life the way it would have gone with it.</summary>
@@ -114,13 +103,34 @@ internal sealed class PooledCopy
 
     public bool RootActive => nodes[0].Active;
 
-    private static void Collect(SceneObject obj, List<SceneObject> into)
+    private static (int Objects, int Components) Count(SceneObject obj)
     {
-        into.Add(obj);
+        var (objects, components) = (1, obj.Components.Count);
         var transform = obj.Transform;
         for (var i = 0; i < transform.ChildCount; i++)
         {
-            Collect(transform.GetChild(i).SceneObject, into);
+            var (childObjects, childComponents) = Count(transform.GetChild(i).SceneObject);
+            objects += childObjects;
+            components += childComponents;
+        }
+
+        return (objects, components);
+    }
+
+    // Parents before children, as the restore needs the root first.
+    private void Fill(SceneObject obj, ref int objectAt, ref int componentAt)
+    {
+        obj.PooledIn = this;
+        var transform = obj.Transform;
+        nodes[objectAt++] = new Node(obj, transform.LocalPosition, transform.LocalRotation, transform.LocalScale, obj.ActiveSelf, obj.Layer);
+        foreach (var component in obj.Components)
+        {
+            components[componentAt++] = (component, component.Enabled);
+        }
+
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            Fill(transform.GetChild(i).SceneObject, ref objectAt, ref componentAt);
         }
     }
 

@@ -155,7 +155,9 @@ public class ObjectPoolTests
         var all = new List<Counter>();
         world.FindObjectsOfType(all, includeInactive: true);
         var made = all.Except(out1).ToList();
-        Assert.Equal(3, made.Count);
+
+        // The three of the busiest moment, and a quarter more (rounded up) for a busier match.
+        Assert.Equal(4, made.Count);
         Assert.All(made, copy => Assert.Empty(copy.Journal));
 
         var taken = next.Take(nextTemplate, null);
