@@ -61,6 +61,34 @@ public sealed class DontFallTaskTests : PlatformWorld
         Assert.Equal(["+x", "own"], headings.Order(StringComparer.Ordinal));
     }
 
+    /// <summary>A pooled platform that died comes back as another; a step begun toward it must not follow it there.</summary>
+    [Theory]
+    [InlineData("dies")]
+    [InlineData("comes back elsewhere")]
+    public void AStepStopsOnceItsPlatformIsGone(string how)
+    {
+        var own = PlatformAt(0f, 0.5f);
+        var target = PlatformAt(2f, 0.3f);
+        var player = Opponent(own);
+        PlayStep();
+        var runner = Run(new FloatingWoodMoveToRandom { smartRandom = true, randomMoveArrivalEnabled = false, maxMinStateDuration = 10f, maxMaxStateDuration = 10f }, player);
+        Assert.Equal("+x", Heading(runner.Tick(), player.PlayerController!));
+
+        if (how == "dies")
+        {
+            target.SetOnLine(target.Line!, 1f);
+            PlayStep();
+            Assert.True(target.Dead);
+        }
+        else
+        {
+            ((Tundrels.Engine.IReusable)target).OnReuse();
+            target.SetOnLine(target.Line!, 0f);
+        }
+
+        Assert.Equal("still", Heading(runner.Tick(), player.PlayerController!));
+    }
+
     [Fact]
     public void WithNoPlatformUnderfootAStepHasNowhereToGo()
     {

@@ -11,7 +11,7 @@ namespace Tundrels.Players.Behaviors.Actions;
 /// Walks the player to <see cref="TargetPosition"/>, missing it by a small random offset so opponents
 /// heading for one point do not stack up, and gives up when its time budget runs out: platforms move,
 /// so a target out of reach must not hold the opponent for long. Without a target it just spends the
-/// budget, then fails.
+/// budget, standing, then fails.
 /// </summary>
 public abstract class FloatingWoodMoveTo : Action
 {
@@ -54,8 +54,10 @@ public abstract class FloatingWoodMoveTo : Action
             return TaskStatus.Failure;
         }
 
+        // Nowhere to go, or the platform went: stand and let the budget run out.
         if (TargetPosition() is not { } target)
         {
+            Stop();
             return TaskStatus.Running;
         }
 
