@@ -43,8 +43,6 @@ public class ObjectPool : ObjectPoolBase
         this.capacity = capacity;
     }
 
-    public int IdleCount => idle.Count;
-
     /// <summary>The name the world remembers this pool's busiest moment under.</summary>
     private protected virtual string TemplateName => template!.Name;
 
@@ -148,15 +146,15 @@ public class ObjectPool : ObjectPoolBase
 public sealed class ObjectPool<T>(T template, Transform holder, int capacity = ObjectPool.DefaultCapacity) : ObjectPool(holder, capacity)
     where T : Component
 {
-    public T Template { get; } = template ?? throw new ArgumentNullException(nameof(template));
+    private readonly T template = template ?? throw new ArgumentNullException(nameof(template));
 
     public new T Take(Transform? parent) => (T)TakeCopy(parent).Handle!;
 
-    private protected override string TemplateName => Template.SceneObject.Name;
+    private protected override string TemplateName => template.SceneObject.Name;
 
     private protected override (SceneObject Root, Component? Handle) Make(Transform? parent)
     {
-        var made = World.Instantiate(Template, parent);
+        var made = World.Instantiate(template, parent);
         return (made.SceneObject, made);
     }
 }
