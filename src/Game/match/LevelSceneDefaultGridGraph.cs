@@ -19,10 +19,13 @@ public class LevelSceneDefaultGridGraph : LevelSceneDefault
 
     private ObjectPools? pickUps;
 
+    private ObjectPools PickUps => pickUps ??= new ObjectPools(Transform);
+
     public GridGraph GridGraph => gridGraph;
 
     protected override void Load_End()
     {
+        GetComponent<CollectibleManager>()?.Prewarm(PickUps);
         gridGraph.Scan(World.Physics);
         OnGridScanned();
         AvoidanceWorld.Of(World).Simulation.Obstacles = new GridBorderObstacles(gridGraph);
@@ -51,7 +54,7 @@ public class LevelSceneDefaultGridGraph : LevelSceneDefault
         var random = World.Random;
         var node = gridGraph.IsScanned ? gridGraph.RandomWalkableNode(random) : -1;
         // Nothing else keeps these, so each goes back to the pool once taken.
-        var copy = (pickUps ??= new ObjectPools(Transform)).Take(collectible, Transform);
+        var copy = PickUps.Take(collectible, Transform);
         copy.recycleWhenCollected = true;
         if (node >= 0)
         {

@@ -28,6 +28,19 @@ public sealed class CollectibleManager : PlayPhaseComponent
 
     public int SpawnTokenIndex => spawnTokenIndex;
 
+    /// <summary>Makes ahead in <paramref name="pools"/>, while the level loads, the pick-ups earlier matches had out at once.</summary>
+    public void Prewarm(ObjectPools pools)
+    {
+        ArgumentNullException.ThrowIfNull(pools);
+        foreach (var data in collectibleCoins.Concat(collectibleTokens))
+        {
+            if (data.collectible is { } template)
+            {
+                pools.Prewarm(template);
+            }
+        }
+    }
+
     public int CollectibleIndex => collectibleIndex;
 
     protected override void OnPlayStart()

@@ -99,6 +99,8 @@ public sealed class PlatformManager : Singleton<PlatformManager>
             pool.Prewarm(template);
         }
 
+        Level?.GetComponent<CollectibleManager>()?.Prewarm(pool);
+
         lines = [.. lines.OrderBy(line => line.Transform.Position.X)];
         Signals.Get<LevelSceneBase.OnPlayStart>().AddListener(OnPlayStart);
         Signals.Get<LevelSceneBase.OnPlayUpdate>().AddListener(OnPlayUpdate);

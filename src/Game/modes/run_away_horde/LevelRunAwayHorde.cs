@@ -121,6 +121,8 @@ public sealed partial class LevelRunAwayHorde : LevelSceneDefault
             pool.Prewarm(template.SceneObject);
         }
 
+        GetComponent<CollectibleManager>()?.Prewarm(pool);
+
         playZoneMinCorner = playZoneCenter - (playZoneSize / 2f);
         playZoneMaxCorner = playZoneCenter + (playZoneSize / 2f);
         ground = new GroundStrip(Transform, grounds, groundSize, groundSpawnAt, groundUnSpawnAt, groundUnSpawnAt + groundSize);
