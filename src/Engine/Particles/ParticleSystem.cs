@@ -160,29 +160,24 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
-    // Copies made by Instantiate start empty and with a mesh of their own, and with room for as many
-    // particles as their cycle can have out at once, so that the first puff in play does not allocate.
+    // Copies made by Instantiate start empty and with a mesh of their own. The store a copy got with the
+    // template's (its own array) is kept when it has room for the cycle, so a copy made while a level
+    // loads and woken in play allocates nothing then.
     protected override void Awake()
     {
         writer = null;
         live = 0;
         playing = false;
-        particles = new Particle[ExpectedPeak()];
+        ReserveForCycle();
     }
 
     /// <summary>
     /// Makes room now for as many particles as the cycle's bursts and steady emission can have alive together
-    /// (within <see cref="MaxParticles"/>). Copies do it when they wake; a system set up after it woke calls it
-    /// once set up, so its first puff in play does not allocate.
+    /// (within <see cref="MaxParticles"/>), so that the first puff in play does not allocate. Copies do it when
+    /// they wake; a system or template set up after that calls it once set up (the effects kit does).
     /// </summary>
     public void ReserveForCycle()
     {
-        // A template's store would only be copied and thrown away: its copies reserve when they wake.
-        if (!Awakened)
-        {
-            return;
-        }
-
         var peak = ExpectedPeak();
         if (particles.Length < peak)
         {
