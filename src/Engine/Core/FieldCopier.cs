@@ -90,7 +90,8 @@ internal sealed class FieldCopier(Dictionary<object, object> map)
         var copy = (Array)array.Clone();
         map[array] = copy;
         var elementType = array.GetType().GetElementType()!;
-        if (elementType.IsPrimitive || elementType.IsEnum || elementType == typeof(string))
+        // Structs are copied by value without looking inside, as fields are: walking them only boxed each one.
+        if (elementType.IsValueType || elementType == typeof(string))
         {
             return copy;
         }
