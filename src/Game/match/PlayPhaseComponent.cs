@@ -25,25 +25,27 @@ public abstract class PlayPhaseComponent : Component
         End = 8,
     }
 
+    // Flags tested with masks: HasFlag boxes both values until the method is compiled in full, and
+    // platforms and pick-ups are enabled too seldom for that.
     protected override void OnEnable()
     {
         var hooks = OverriddenBy(GetType());
-        if (hooks.HasFlag(Hooks.Start))
+        if ((hooks & Hooks.Start) != 0)
         {
             Signals.Get<LevelSceneBase.OnPlayStart>().AddListener(OnPlayStart);
         }
 
-        if (hooks.HasFlag(Hooks.Update))
+        if ((hooks & Hooks.Update) != 0)
         {
             Signals.Get<LevelSceneBase.OnPlayUpdate>().AddListener(OnPlayUpdate);
         }
 
-        if (hooks.HasFlag(Hooks.FixedUpdate))
+        if ((hooks & Hooks.FixedUpdate) != 0)
         {
             Signals.Get<LevelSceneBase.OnPlayFixedUpdate>().AddListener(OnPlayFixedUpdate);
         }
 
-        if (hooks.HasFlag(Hooks.End))
+        if ((hooks & Hooks.End) != 0)
         {
             Signals.Get<LevelSceneBase.OnPlayEnd>().AddListener(OnPlayEnd);
         }
@@ -52,22 +54,22 @@ public abstract class PlayPhaseComponent : Component
     protected override void OnDisable()
     {
         var hooks = OverriddenBy(GetType());
-        if (hooks.HasFlag(Hooks.Start))
+        if ((hooks & Hooks.Start) != 0)
         {
             Signals.Get<LevelSceneBase.OnPlayStart>().RemoveListener(OnPlayStart);
         }
 
-        if (hooks.HasFlag(Hooks.Update))
+        if ((hooks & Hooks.Update) != 0)
         {
             Signals.Get<LevelSceneBase.OnPlayUpdate>().RemoveListener(OnPlayUpdate);
         }
 
-        if (hooks.HasFlag(Hooks.FixedUpdate))
+        if ((hooks & Hooks.FixedUpdate) != 0)
         {
             Signals.Get<LevelSceneBase.OnPlayFixedUpdate>().RemoveListener(OnPlayFixedUpdate);
         }
 
-        if (hooks.HasFlag(Hooks.End))
+        if ((hooks & Hooks.End) != 0)
         {
             Signals.Get<LevelSceneBase.OnPlayEnd>().RemoveListener(OnPlayEnd);
         }

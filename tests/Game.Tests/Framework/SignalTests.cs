@@ -69,6 +69,32 @@ public sealed class SignalTests : HostedWorld
         Assert.Equal(["outer"], log);
     }
 
+    /// <summary>A listener that leaves and dispatches again mid-dispatch: the outer dispatch still calls everyone it began with.</summary>
+    [Fact]
+    public void ADispatchInsideADispatchLeavesTheOuterOneItsListeners()
+    {
+        var ping = hub.Get<Ping>();
+        var nested = false;
+        void Leaver()
+        {
+            log.Add("leaver");
+            ping.RemoveListener(Leaver);
+            if (!nested)
+            {
+                nested = true;
+                ping.Dispatch();
+            }
+        }
+
+        ping.AddListener(Leaver);
+        ping.AddListener(() => log.Add("stayer"));
+
+        ping.Dispatch();
+        ping.Dispatch();
+
+        Assert.Equal(["leaver", "stayer", "stayer", "stayer"], log);
+    }
+
     [Fact]
     public void TypedSignalsPassTheirArguments()
     {

@@ -1,53 +1,105 @@
 namespace SmartKiln;
 
-// A signal is one multicast callback: Add appends, Remove drops the last equal entry, and Dispatch
+// A signal is a list of callbacks: Add appends, Remove drops the last equal entry, and Dispatch
 // calls a snapshot in subscription order, so listeners that add or remove themselves mid-dispatch
-// change only the next one.
+// change only the next one (see ListenerList).
 
 /// <summary>A signal without arguments; concrete signals are empty classes nested in their owner.</summary>
 public abstract class ASignal : ISignal
 {
-    private Action? listeners;
+    private readonly ListenerList<Action> listeners = new();
 
-    public void AddListener(Action handler) => listeners += handler;
+    public void AddListener(Action handler) => listeners.Add(handler);
 
-    public void RemoveListener(Action handler) => listeners -= handler;
+    public void RemoveListener(Action handler) => listeners.Remove(handler);
 
-    public void Dispatch() => listeners?.Invoke();
+    public void Dispatch()
+    {
+        try
+        {
+            foreach (var listener in listeners.BeginWalk())
+            {
+                listener();
+            }
+        }
+        finally
+        {
+            listeners.EndWalk();
+        }
+    }
 }
 
 /// <summary>A signal with one argument.</summary>
 public abstract class ASignal<T1> : ISignal
 {
-    private Action<T1>? listeners;
+    private readonly ListenerList<Action<T1>> listeners = new();
 
-    public void AddListener(Action<T1> handler) => listeners += handler;
+    public void AddListener(Action<T1> handler) => listeners.Add(handler);
 
-    public void RemoveListener(Action<T1> handler) => listeners -= handler;
+    public void RemoveListener(Action<T1> handler) => listeners.Remove(handler);
 
-    public void Dispatch(T1 arg1) => listeners?.Invoke(arg1);
+    public void Dispatch(T1 arg1)
+    {
+        try
+        {
+            foreach (var listener in listeners.BeginWalk())
+            {
+                listener(arg1);
+            }
+        }
+        finally
+        {
+            listeners.EndWalk();
+        }
+    }
 }
 
 /// <summary>A signal with two arguments.</summary>
 public abstract class ASignal<T1, T2> : ISignal
 {
-    private Action<T1, T2>? listeners;
+    private readonly ListenerList<Action<T1, T2>> listeners = new();
 
-    public void AddListener(Action<T1, T2> handler) => listeners += handler;
+    public void AddListener(Action<T1, T2> handler) => listeners.Add(handler);
 
-    public void RemoveListener(Action<T1, T2> handler) => listeners -= handler;
+    public void RemoveListener(Action<T1, T2> handler) => listeners.Remove(handler);
 
-    public void Dispatch(T1 arg1, T2 arg2) => listeners?.Invoke(arg1, arg2);
+    public void Dispatch(T1 arg1, T2 arg2)
+    {
+        try
+        {
+            foreach (var listener in listeners.BeginWalk())
+            {
+                listener(arg1, arg2);
+            }
+        }
+        finally
+        {
+            listeners.EndWalk();
+        }
+    }
 }
 
 /// <summary>A signal with three arguments.</summary>
 public abstract class ASignal<T1, T2, T3> : ISignal
 {
-    private Action<T1, T2, T3>? listeners;
+    private readonly ListenerList<Action<T1, T2, T3>> listeners = new();
 
-    public void AddListener(Action<T1, T2, T3> handler) => listeners += handler;
+    public void AddListener(Action<T1, T2, T3> handler) => listeners.Add(handler);
 
-    public void RemoveListener(Action<T1, T2, T3> handler) => listeners -= handler;
+    public void RemoveListener(Action<T1, T2, T3> handler) => listeners.Remove(handler);
 
-    public void Dispatch(T1 arg1, T2 arg2, T3 arg3) => listeners?.Invoke(arg1, arg2, arg3);
+    public void Dispatch(T1 arg1, T2 arg2, T3 arg3)
+    {
+        try
+        {
+            foreach (var listener in listeners.BeginWalk())
+            {
+                listener(arg1, arg2, arg3);
+            }
+        }
+        finally
+        {
+            listeners.EndWalk();
+        }
+    }
 }
