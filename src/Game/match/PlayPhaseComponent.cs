@@ -25,6 +25,12 @@ public abstract class PlayPhaseComponent : Component
         End = 8,
     }
 
+    // Each listener is made once and kept, as pooled platforms and pick-ups are enabled again every life.
+    private Action? onPlayStartListener;
+    private Action? onPlayUpdateListener;
+    private Action? onPlayFixedUpdateListener;
+    private Action? onPlayEndListener;
+
     // Flags tested with masks: HasFlag boxes both values until the method is compiled in full, and
     // platforms and pick-ups are enabled too seldom for that.
     protected override void OnEnable()
@@ -32,22 +38,22 @@ public abstract class PlayPhaseComponent : Component
         var hooks = OverriddenBy(GetType());
         if ((hooks & Hooks.Start) != 0)
         {
-            Signals.Get<LevelSceneBase.OnPlayStart>().AddListener(OnPlayStart);
+            Signals.Get<LevelSceneBase.OnPlayStart>().AddListener(onPlayStartListener ??= OnPlayStart);
         }
 
         if ((hooks & Hooks.Update) != 0)
         {
-            Signals.Get<LevelSceneBase.OnPlayUpdate>().AddListener(OnPlayUpdate);
+            Signals.Get<LevelSceneBase.OnPlayUpdate>().AddListener(onPlayUpdateListener ??= OnPlayUpdate);
         }
 
         if ((hooks & Hooks.FixedUpdate) != 0)
         {
-            Signals.Get<LevelSceneBase.OnPlayFixedUpdate>().AddListener(OnPlayFixedUpdate);
+            Signals.Get<LevelSceneBase.OnPlayFixedUpdate>().AddListener(onPlayFixedUpdateListener ??= OnPlayFixedUpdate);
         }
 
         if ((hooks & Hooks.End) != 0)
         {
-            Signals.Get<LevelSceneBase.OnPlayEnd>().AddListener(OnPlayEnd);
+            Signals.Get<LevelSceneBase.OnPlayEnd>().AddListener(onPlayEndListener ??= OnPlayEnd);
         }
     }
 
@@ -56,22 +62,22 @@ public abstract class PlayPhaseComponent : Component
         var hooks = OverriddenBy(GetType());
         if ((hooks & Hooks.Start) != 0)
         {
-            Signals.Get<LevelSceneBase.OnPlayStart>().RemoveListener(OnPlayStart);
+            Signals.Get<LevelSceneBase.OnPlayStart>().RemoveListener(onPlayStartListener ??= OnPlayStart);
         }
 
         if ((hooks & Hooks.Update) != 0)
         {
-            Signals.Get<LevelSceneBase.OnPlayUpdate>().RemoveListener(OnPlayUpdate);
+            Signals.Get<LevelSceneBase.OnPlayUpdate>().RemoveListener(onPlayUpdateListener ??= OnPlayUpdate);
         }
 
         if ((hooks & Hooks.FixedUpdate) != 0)
         {
-            Signals.Get<LevelSceneBase.OnPlayFixedUpdate>().RemoveListener(OnPlayFixedUpdate);
+            Signals.Get<LevelSceneBase.OnPlayFixedUpdate>().RemoveListener(onPlayFixedUpdateListener ??= OnPlayFixedUpdate);
         }
 
         if ((hooks & Hooks.End) != 0)
         {
-            Signals.Get<LevelSceneBase.OnPlayEnd>().RemoveListener(OnPlayEnd);
+            Signals.Get<LevelSceneBase.OnPlayEnd>().RemoveListener(onPlayEndListener ??= OnPlayEnd);
         }
     }
 
