@@ -99,12 +99,13 @@ public sealed class PlatformManager : Singleton<PlatformManager>
             pool.Prewarm(template);
         }
 
-        Level?.GetComponent<CollectibleManager>()?.Prewarm(pool);
-
         lines = [.. lines.OrderBy(line => line.Transform.Position.X)];
         Signals.Get<LevelSceneBase.OnPlayStart>().AddListener(OnPlayStart);
         Signals.Get<LevelSceneBase.OnPlayUpdate>().AddListener(OnPlayUpdate);
     }
+
+    // The level is known from the frame after the scene woke, still well before play.
+    protected override void Start() => Level?.GetComponent<CollectibleManager>()?.Prewarm(pool!);
 
     protected override void OnDestroy()
     {
