@@ -13,20 +13,8 @@ public abstract class ASignal : ISignal
 
     public void RemoveListener(Action handler) => listeners.Remove(handler);
 
-    public void Dispatch()
-    {
-        try
-        {
-            foreach (var listener in listeners.BeginWalk())
-            {
-                listener();
-            }
-        }
-        finally
-        {
-            listeners.EndWalk();
-        }
-    }
+    public void Dispatch() =>
+        listeners.Dispatch(0, static (listener, _) => listener());
 }
 
 /// <summary>A signal with one argument.</summary>
@@ -38,20 +26,8 @@ public abstract class ASignal<T1> : ISignal
 
     public void RemoveListener(Action<T1> handler) => listeners.Remove(handler);
 
-    public void Dispatch(T1 arg1)
-    {
-        try
-        {
-            foreach (var listener in listeners.BeginWalk())
-            {
-                listener(arg1);
-            }
-        }
-        finally
-        {
-            listeners.EndWalk();
-        }
-    }
+    public void Dispatch(T1 arg1) =>
+        listeners.Dispatch(arg1, static (listener, a) => listener(a));
 }
 
 /// <summary>A signal with two arguments.</summary>
@@ -63,20 +39,8 @@ public abstract class ASignal<T1, T2> : ISignal
 
     public void RemoveListener(Action<T1, T2> handler) => listeners.Remove(handler);
 
-    public void Dispatch(T1 arg1, T2 arg2)
-    {
-        try
-        {
-            foreach (var listener in listeners.BeginWalk())
-            {
-                listener(arg1, arg2);
-            }
-        }
-        finally
-        {
-            listeners.EndWalk();
-        }
-    }
+    public void Dispatch(T1 arg1, T2 arg2) =>
+        listeners.Dispatch((arg1, arg2), static (listener, a) => listener(a.arg1, a.arg2));
 }
 
 /// <summary>A signal with three arguments.</summary>
@@ -88,18 +52,6 @@ public abstract class ASignal<T1, T2, T3> : ISignal
 
     public void RemoveListener(Action<T1, T2, T3> handler) => listeners.Remove(handler);
 
-    public void Dispatch(T1 arg1, T2 arg2, T3 arg3)
-    {
-        try
-        {
-            foreach (var listener in listeners.BeginWalk())
-            {
-                listener(arg1, arg2, arg3);
-            }
-        }
-        finally
-        {
-            listeners.EndWalk();
-        }
-    }
+    public void Dispatch(T1 arg1, T2 arg2, T3 arg3) =>
+        listeners.Dispatch((arg1, arg2, arg3), static (listener, a) => listener(a.arg1, a.arg2, a.arg3));
 }

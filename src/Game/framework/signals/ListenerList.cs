@@ -34,8 +34,23 @@ internal sealed class ListenerList<T>
         }
     }
 
-    /// <summary>The listeners to call now; pair with <see cref="EndWalk"/>.</summary>
-    public ReadOnlySpan<T> BeginWalk()
+    /// <summary>Calls each listener of the snapshot with <paramref name="arguments"/>; a static <paramref name="call"/> allocates nothing.</summary>
+    public void Dispatch<TArguments>(TArguments arguments, Action<T, TArguments> call)
+    {
+        try
+        {
+            foreach (var listener in BeginWalk())
+            {
+                call(listener, arguments);
+            }
+        }
+        finally
+        {
+            EndWalk();
+        }
+    }
+
+    private ReadOnlySpan<T> BeginWalk()
     {
         if (changed)
         {
@@ -55,7 +70,7 @@ internal sealed class ListenerList<T>
         return snapshot.AsSpan(0, snapshotCount);
     }
 
-    public void EndWalk()
+    private void EndWalk()
     {
         walking--;
         if (walking == 0 && changed)
