@@ -1,11 +1,5 @@
 namespace Tundrels.Engine;
 
-/// <summary>Lets the engine hand a recycled copy back to the pool it came from.</summary>
-public abstract class ObjectPoolBase
-{
-    internal abstract void PutBack(SceneObject copy);
-}
-
 /// <summary>
 /// Copies of one template for objects that come and go all match long (wave objects, platforms, pick-ups):
 /// a copy given to <see cref="World.Recycle"/> is switched off and kept under the holder instead of
@@ -20,7 +14,7 @@ public abstract class ObjectPoolBase
 /// <see cref="Take"/> hands it out as a new one.
 /// </para>
 /// </summary>
-public class ObjectPool : ObjectPoolBase
+public class ObjectPool
 {
     public const int DefaultCapacity = 32;
 
@@ -29,6 +23,7 @@ public class ObjectPool : ObjectPoolBase
     private readonly int capacity;
     private readonly SceneObject? template;
     private int inUse;
+    private int busiest;
 
     /// <param name="holder">Where kept copies wait, switched off; they go when it goes.</param>
     /// <param name="capacity">At most this many are kept; more are destroyed.</param>
@@ -75,11 +70,16 @@ public class ObjectPool : ObjectPoolBase
     private protected PooledCopy TakeCopy(Transform? parent)
     {
         var taken = TakeOrMake(parent);
-        inUse++;
-        var peaks = World.PoolPeaks;
-        if (inUse > peaks.GetValueOrDefault(TemplateName))
+
+        // The world hears only of this pool's new highs, and keeps the run's.
+        if (++inUse > busiest)
         {
-            peaks[TemplateName] = inUse;
+            busiest = inUse;
+            var peaks = World.PoolPeaks;
+            if (busiest > peaks.GetValueOrDefault(TemplateName))
+            {
+                peaks[TemplateName] = busiest;
+            }
         }
 
         return taken;
@@ -118,7 +118,8 @@ public class ObjectPool : ObjectPoolBase
     /// <summary>A new copy of the template under <paramref name="parent"/>, and the component handed out for it.</summary>
     private protected virtual (SceneObject Root, Component? Handle) Make(Transform? parent) => (World.Instantiate(template!, parent), null);
 
-    internal override void PutBack(SceneObject copy)
+    /// <summary>Takes a recycled copy back (at the end of the frame it was recycled in), or destroys it when it cannot be kept.</summary>
+    internal void PutBack(SceneObject copy)
     {
         if (copy.IsDestroyed || copy.PooledIn is not { InPool: false } state || state.Root != copy)
         {

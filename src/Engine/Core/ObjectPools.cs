@@ -23,6 +23,25 @@ public sealed class ObjectPools(Transform owner, int capacityEach = ObjectPool.D
     public void Prewarm<T>(T template)
         where T : Component => PoolOf(template).Prewarm();
 
+    /// <summary>Makes ahead the copies of each of a spawner's <paramref name="templates"/>.</summary>
+    public void PrewarmAll<T>(IEnumerable<T> templates)
+        where T : Component
+    {
+        foreach (var template in templates)
+        {
+            Prewarm(template);
+        }
+    }
+
+    /// <inheritdoc cref="PrewarmAll{T}(IEnumerable{T})"/>
+    public void PrewarmAll(IEnumerable<Transform> templates)
+    {
+        foreach (var template in templates)
+        {
+            Prewarm(template.SceneObject);
+        }
+    }
+
     private ObjectPool PoolOf(SceneObject template)
     {
         if (!pools.TryGetValue(template, out var pool))

@@ -9,7 +9,7 @@ internal sealed class PooledCopy
     private Node[] nodes = [];
     private (Component Component, bool Enabled)[] components = [];
 
-    public PooledCopy(ObjectPoolBase pool, SceneObject root, Component? handle, bool captured)
+    public PooledCopy(ObjectPool pool, SceneObject root, Component? handle, bool captured)
     {
         Pool = pool;
         Handle = handle;
@@ -20,7 +20,7 @@ internal sealed class PooledCopy
         }
     }
 
-    public ObjectPoolBase Pool { get; }
+    public ObjectPool Pool { get; }
 
     public SceneObject Root { get; }
 
@@ -33,9 +33,9 @@ internal sealed class PooledCopy
     public bool Captured { get; private set; }
 
     /// <summary>Notes the copy as it is now, and marks every object of it as its own.</summary>
-    // Counted first, then filled: a copy made ahead is noted as play takes it, and this is all it allocates.
     public void Capture()
     {
+        // Counted first, then filled: a copy made ahead is noted as play takes it, and this is all it allocates.
         Captured = true;
         var (objectCount, componentCount) = Count(Root);
         nodes = new Node[objectCount];

@@ -32,13 +32,7 @@ public sealed class CollectibleManager : PlayPhaseComponent
     public void Prewarm(ObjectPools pools)
     {
         ArgumentNullException.ThrowIfNull(pools);
-        foreach (var data in collectibleCoins.Concat(collectibleTokens))
-        {
-            if (data.collectible is { } template)
-            {
-                pools.Prewarm(template);
-            }
-        }
+        pools.PrewarmAll(collectibleCoins.Concat(collectibleTokens).Select(data => data.collectible).OfType<Collectible>());
     }
 
     public int CollectibleIndex => collectibleIndex;

@@ -86,11 +86,7 @@ public sealed class LevelBonusMonster : LevelSceneBonus
     {
         base.Load_End();
         pool = new ObjectPools(Transform);
-        foreach (var template in characters)
-        {
-            pool.Prewarm(template.SceneObject);
-        }
-
+        pool.PrewarmAll(characters);
         playZoneMinCorner = playZoneCenter - (playZoneSize / 2f);
         playZoneMaxCorner = playZoneCenter + (playZoneSize / 2f);
         ground = new GroundStrip(Transform, grounds, groundSize, groundSpawnAt, groundUnSpawnAt, groundUnSpawnAt + (2f * groundSize));

@@ -64,11 +64,7 @@ public sealed class WaveManager : Singleton<WaveManager>
     {
         base.Awake();
         pool = new ObjectPools(Transform);
-        foreach (var template in waveObjects)
-        {
-            pool.Prewarm(template);
-        }
-
+        pool.PrewarmAll(waveObjects);
         lines.Sort((a, b) => a.Transform.Position.X.CompareTo(b.Transform.Position.X));
         Signals.Get<LevelSceneBase.OnIntroEnd>().AddListener(OnIntroEnd);
         Signals.Get<LevelSceneBase.OnPlayUpdate>().AddListener(OnPlayUpdate);

@@ -94,11 +94,7 @@ public sealed class PlatformManager : Singleton<PlatformManager>
     {
         base.Awake();
         pool = new ObjectPools(Transform);
-        foreach (var template in platforms)
-        {
-            pool.Prewarm(template);
-        }
-
+        pool.PrewarmAll(platforms);
         lines = [.. lines.OrderBy(line => line.Transform.Position.X)];
         Signals.Get<LevelSceneBase.OnPlayStart>().AddListener(OnPlayStart);
         Signals.Get<LevelSceneBase.OnPlayUpdate>().AddListener(OnPlayUpdate);

@@ -116,11 +116,7 @@ public sealed partial class LevelRunAwayHorde : LevelSceneDefault
     {
         base.Load_End();
         pool = new ObjectPools(Transform);
-        foreach (var template in environmentColliders)
-        {
-            pool.Prewarm(template.SceneObject);
-        }
-
+        pool.PrewarmAll(environmentColliders);
         GetComponent<CollectibleManager>()?.Prewarm(pool);
 
         playZoneMinCorner = playZoneCenter - (playZoneSize / 2f);
