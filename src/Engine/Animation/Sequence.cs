@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tundrels.Engine.Animation;
 
 /// <summary>
@@ -13,15 +15,16 @@ namespace Tundrels.Engine.Animation;
 /// </summary>
 public sealed class Sequence : Tween
 {
+    // Kept across lives, so a sequence made again from the spares lays out its timeline without allocating.
     private readonly List<Item> items = [];
-    private Item[] order = [];
-    private double[] marks = [];
+    private readonly List<Item> order = [];
+    private readonly List<double> marks = [];
     private double length;
     private double playhead;
     private bool laidOut;
 
     internal Sequence(TweenManager manager)
-        : base(manager, 0f)
+        : base(manager)
     {
     }
 
@@ -75,6 +78,12 @@ public sealed class Sequence : Tween
     public Sequence InsertCallback(float atTime, Action callback) =>
         AddItem(new Item(Placement.InsertCallback, CheckTime(atTime)) { Callback = callback ?? throw new ArgumentNullException(nameof(callback)) });
 
+    internal Sequence Begin()
+    {
+        Begin(0f);
+        return this;
+    }
+
     /// <summary>Lays out the timeline once, when the sequence first gets time.</summary>
     private protected override void Startup() => LayOut();
 
@@ -103,13 +112,31 @@ public sealed class Sequence : Tween
         }
     }
 
+    // Never kept itself, so neither is any child (keeping one keeps its sequences): they all go back too.
+    private protected override void Forget()
+    {
+        foreach (var item in items)
+        {
+            if (item.Tween is { } child)
+            {
+                Manager.Retire(child);
+            }
+        }
+
+        items.Clear();
+        order.Clear();
+        marks.Clear();
+        length = playhead = 0d;
+        laidOut = false;
+    }
+
     private static double CheckTime(float seconds) => float.IsFinite(seconds) && seconds >= 0f
         ? seconds
         : throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A time is a finite number of seconds, at least 0.");
 
-    private static int UpperBound(double[] values, double value)
+    private static int UpperBound(List<double> values, double value)
     {
-        int low = 0, high = values.Length;
+        int low = 0, high = values.Count;
         while (low < high)
         {
             var mid = (low + high) >>> 1;
@@ -161,6 +188,11 @@ public sealed class Sequence : Tween
         }
 
         Manager.Adopt(tween, this);
+        if (tween.Kept)
+        {
+            Keep();
+        }
+
         return AddItem(new Item(placement, at) { Tween = tween });
     }
 
@@ -198,9 +230,10 @@ public sealed class Sequence : Tween
     private void Resolve()
     {
         double end = 0d, lastStart = 0d;
-        for (var i = 0; i < items.Count; i++)
+        var all = CollectionsMarshal.AsSpan(items);
+        for (var i = 0; i < all.Length; i++)
         {
-            var item = items[i];
+            ref var item = ref all[i];
             var span = item.Tween?.Span ?? 0d;
             switch (item.Placement)
             {
@@ -222,7 +255,7 @@ public sealed class Sequence : Tween
                 case Placement.PrependInterval:
                     for (var j = 0; j < i; j++)
                     {
-                        items[j].Start += item.At;
+                        all[j].Start += item.At;
                     }
 
                     lastStart += item.At;
@@ -259,8 +292,10 @@ public sealed class Sequence : Tween
         }
 
         Resolve();
-        var placed = new List<Item>(items.Count);
-        var times = new List<double> { 0d, length };
+        order.Clear();
+        marks.Clear();
+        marks.Add(0d);
+        marks.Add(length);
         foreach (var item in items)
         {
             if (item.Tween is { } tween)
@@ -271,31 +306,31 @@ public sealed class Sequence : Tween
                 }
 
                 tween.Locked = true;
-                times.Add(item.Start + tween.Delay);
-                times.Add(item.Start + tween.Span);
+                marks.Add(item.Start + tween.Delay);
+                marks.Add(item.Start + tween.Span);
             }
             else if (item.Callback is null)
             {
                 continue;
             }
 
-            times.Add(item.Start);
-            placed.Add(item);
+            marks.Add(item.Start);
+            order.Add(item);
         }
 
-        placed.Sort(static (a, b) => a.Start != b.Start ? a.Start.CompareTo(b.Start) : a.Order.CompareTo(b.Order));
-        times.Sort();
-        var distinct = new List<double>(times.Count);
+        order.Sort(static (a, b) => a.Start != b.Start ? a.Start.CompareTo(b.Start) : a.Order.CompareTo(b.Order));
+        marks.Sort();
+        var distinct = 0;
+        var times = CollectionsMarshal.AsSpan(marks);
         foreach (var time in times)
         {
-            if (distinct.Count == 0 || distinct[^1] != time)
+            if (distinct == 0 || times[distinct - 1] != time)
             {
-                distinct.Add(time);
+                times[distinct++] = time;
             }
         }
 
-        order = [.. placed];
-        marks = [.. distinct];
+        marks.RemoveRange(distinct, marks.Count - distinct);
         laidOut = true;
     }
 
@@ -303,7 +338,7 @@ public sealed class Sequence : Tween
     private void WalkForward(double from, double to, bool inclusive, bool events)
     {
         var cursor = from;
-        for (var i = UpperBound(marks, from); i < marks.Length && marks[i] < to; i++)
+        for (var i = UpperBound(marks, from); i < marks.Count && marks[i] < to; i++)
         {
             if (!Segment(cursor, marks[i], inclusive, forward: true, events))
             {
@@ -346,9 +381,8 @@ public sealed class Sequence : Tween
         playhead = to;
         if (forward)
         {
-            for (var i = 0; i < order.Length; i++)
+            foreach (var item in CollectionsMarshal.AsSpan(order))
             {
-                var item = order[i];
                 if (item.Callback is not null)
                 {
                     if (events && (item.Start > from || (inclusive && item.Start == from)) && item.Start <= to)
@@ -369,9 +403,10 @@ public sealed class Sequence : Tween
         }
         else
         {
-            for (var i = order.Length - 1; i >= 0; i--)
+            var placed = CollectionsMarshal.AsSpan(order);
+            for (var i = placed.Length - 1; i >= 0; i--)
             {
-                var item = order[i];
+                var item = placed[i];
                 if (item.Callback is not null)
                 {
                     if (events && (item.Start < from || (inclusive && item.Start == from)) && item.Start >= to)
@@ -394,7 +429,7 @@ public sealed class Sequence : Tween
         return true;
     }
 
-    private static void MoveChild(Item item, double time, bool forward, bool events)
+    private static void MoveChild(in Item item, double time, bool forward, bool events)
     {
         var child = item.Tween!;
         if (child.TargetLost)
@@ -434,11 +469,11 @@ public sealed class Sequence : Tween
         }
     }
 
-    private sealed class Item(Placement placement, double at)
+    private struct Item(Placement placement, double at)
     {
-        public Placement Placement { get; } = placement;
+        public readonly Placement Placement { get; } = placement;
 
-        public double At { get; } = at;
+        public readonly double At { get; } = at;
 
         public Tween? Tween { get; init; }
 

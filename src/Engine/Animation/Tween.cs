@@ -19,6 +19,11 @@ public enum LoopType
 /// end), OnComplete (the last loop's end), OnKill (whenever it dies: completed, killed, or its target
 /// destroyed). An exception from any callback or setter kills the tween and goes to the world's reporter.
 /// Configure with the fluent setters in <see cref="TweenExtensions"/>.
+/// <para>
+/// A tween is made as a <see cref="TweenHandle{T}"/>. Set up and let go, it goes back to its manager once
+/// it died and is made again from there, so play that starts animations all the time does not allocate.
+/// Taken as itself (the handle converts), it is kept: never reused, so a reference to it stays dead once dead.
+/// </para>
 /// </summary>
 public abstract class Tween
 {
@@ -33,7 +38,7 @@ public abstract class Tween
 
     private float duration;
     private float delay;
-    private int loops = 1;
+    private int loops;
     private double position;
     private double delayElapsed;
     private long completedLoops;
@@ -49,10 +54,9 @@ public abstract class Tween
     private float overshoot;
     private float period;
 
-    private protected Tween(TweenManager manager, float duration)
+    private protected Tween(TweenManager manager)
     {
         Manager = manager;
-        this.duration = CheckDuration(duration);
     }
 
     /// <summary>Length of one loop in seconds (of a sequence: the end of its last element).</summary>
@@ -73,7 +77,7 @@ public abstract class Tween
 
     public LoopType LoopType { get; private set; }
 
-    public Ease Ease { get; private set; } = Ease.Linear;
+    public Ease Ease { get; private set; }
 
     /// <summary>When set, shapes the tween instead of <see cref="Ease"/>: evaluated at normalised time 0 to 1.</summary>
     public Curve? EaseCurve { get; private set; }
@@ -87,13 +91,13 @@ public abstract class Tween
     public object? Id { get; private set; }
 
     /// <summary>When true (the default) the tween dies on completion; otherwise it stays parked at the end for Restart or Goto.</summary>
-    public bool AutoKill { get; private set; } = true;
+    public bool AutoKill { get; private set; }
 
     /// <summary>The sequence that plays this tween, if any; such a tween is controlled through it.</summary>
     public Sequence? Parent { get; private set; }
 
     /// <summary>Not killed yet. Completed tweens are killed unless <see cref="AutoKill"/> is off.</summary>
-    public bool IsActive { get; private set; } = true;
+    public bool IsActive { get; private set; }
 
     public bool IsPaused => paused;
 
@@ -103,6 +107,12 @@ public abstract class Tween
     public bool IsPlaying => IsActive && !paused && !complete;
 
     internal TweenManager Manager { get; }
+
+    /// <summary>How often it went back to its manager's spares: a handle from an earlier life no longer reaches it.</summary>
+    internal int Life { get; private set; }
+
+    /// <summary>Handed out as itself, so someone may hold it: it is never reused.</summary>
+    internal bool Kept { get; private set; }
 
     /// <summary>Counted in the manager's root list; false once killed or adopted by a sequence.</summary>
     internal bool Registered { get; set; }
@@ -267,6 +277,51 @@ public abstract class Tween
     }
 
     internal void SetDuration(float value) => duration = CheckDuration(value);
+
+    /// <summary>Keeps it out of reuse, and the sequences playing it with it: a sequence reused would take it along.</summary>
+    internal void Keep()
+    {
+        for (Tween? tween = this; tween is { Kept: false }; tween = tween.Parent)
+        {
+            tween.Kept = true;
+        }
+    }
+
+    /// <summary>Back among the spares once dead: it lets go of everything it was given, so a spare holds no game object.</summary>
+    internal void Retire()
+    {
+        Life++;
+        Target = null;
+        Id = null;
+        EaseCurve = null;
+        Parent = null;
+        OnStartCallback = OnUpdateCallback = OnStepCompleteCallback = OnCompleteCallback = OnKillCallback = null;
+        Forget();
+    }
+
+    /// <summary>Made again from the spares (or first made): playing, with every setting at its default.</summary>
+    private protected void Begin(float length)
+    {
+        duration = CheckDuration(length);
+        delay = 0f;
+        loops = 1;
+        position = 0d;
+        delayElapsed = 0d;
+        completedLoops = 0;
+        paused = complete = started = startFired = rendered = false;
+        busy = completeRequested = killRequested = customShape = false;
+        overshoot = period = 0f;
+        LoopType = LoopType.Restart;
+        Ease = Ease.Linear;
+        IsUnscaled = false;
+        AutoKill = true;
+        IsActive = true;
+        Locked = false;
+        TargetLost = false;
+    }
+
+    /// <summary>Drops what the kind of tween was given (setters, callbacks, children) as it retires.</summary>
+    private protected abstract void Forget();
 
     internal void ChangeDelay(float seconds)
     {
@@ -750,6 +805,9 @@ public abstract class Tween
         var callback = OnKillCallback;
         OnKillCallback = null;
         Die();
+
+        // The reporter is handed the tween itself, and may hold on to it.
+        Keep();
         Manager.Report(exception, Target ?? this);
         InvokeKillCallback(callback);
     }

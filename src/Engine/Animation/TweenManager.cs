@@ -7,12 +7,13 @@ namespace Tundrels.Engine.Animation;
 /// Creates and plays the world's tweens. Once per frame, after routines, it advances every tween that is
 /// not inside a sequence, in creation order, by the frame's scaled delta (unscaled for unscaled tweens).
 /// Tweens created during that tick get their first update in the next one. Killed and finished tweens
-/// leave the list in the same tick. Tweens are not recycled, so a reference to a dead tween stays dead.
-/// Nothing here allocates per frame.
+/// leave the list in the same tick; those only ever handled through their <see cref="TweenHandle{T}"/> go
+/// back among the spares then, and new tweens are made from there. Nothing here allocates per frame.
 /// </summary>
 public sealed class TweenManager(GameTime time, Action<Exception, object?> reportException)
 {
     private readonly List<Tween> tweens = [];
+    private readonly Dictionary<Type, Stack<Tween>> spares = [];
     private bool needsCompaction;
 
     /// <summary>Tweens playing on their own (not inside a sequence) and not yet killed.</summary>
@@ -36,31 +37,35 @@ public sealed class TweenManager(GameTime time, Action<Exception, object?> repor
         }
     }
 
-    public ValueTween<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
-        Register(new ValueTween<float>(this, FloatMath.Instance, getter, setter, end, duration));
+    public TweenHandle<ValueTween<float>> To(Func<float> getter, Action<float> setter, float end, float duration) =>
+        Register(Spare(FloatMath.Instance).Begin(getter, setter, end, duration));
 
-    public ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
-        Register(new ValueTween<Vector2>(this, Vector2Math.Instance, getter, setter, end, duration));
+    public TweenHandle<ValueTween<Vector2>> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
+        Register(Spare(Vector2Math.Instance).Begin(getter, setter, end, duration));
 
-    public ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
-        Register(new ValueTween<Vector3>(this, Vector3Math.Instance, getter, setter, end, duration));
+    public TweenHandle<ValueTween<Vector3>> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
+        Register(Spare(Vector3Math.Instance).Begin(getter, setter, end, duration));
 
     /// <summary>Turns along the shortest arc (spherical interpolation).</summary>
-    public ValueTween<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
-        Register(new ValueTween<Quaternion>(this, QuaternionMath.Instance, getter, setter, end, duration));
+    public TweenHandle<ValueTween<Quaternion>> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
+        Register(Spare(QuaternionMath.Instance).Begin(getter, setter, end, duration));
 
-    public ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
-        Register(new ValueTween<Color>(this, ColorMath.Instance, getter, setter, end, duration));
+    public TweenHandle<ValueTween<Color>> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+        Register(Spare(ColorMath.Instance).Begin(getter, setter, end, duration));
 
     /// <summary>Feeds a value running from <paramref name="from"/> to <paramref name="to"/> to a callback.</summary>
-    public ValueTween<float> Value(float from, float to, float duration, Action<float> onValue) =>
-        Register(new ValueTween<float>(this, FloatMath.Instance, from, onValue, to, duration));
+    public TweenHandle<ValueTween<float>> Value(float from, float to, float duration, Action<float> onValue) =>
+        Register(Spare(FloatMath.Instance).Begin(from, onValue, to, duration));
 
-    public Sequence Sequence() => Register(new Sequence(this));
+    public TweenHandle<Sequence> Sequence() => Register((Spare<Sequence>() ?? new Sequence(this)).Begin());
 
     /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds; kill the tween to call it off.</summary>
-    public Tween DelayedCall(float delay, Action callback, bool unscaled = false) =>
-        Register(new CallTween(this, delay, callback)).SetUnscaled(unscaled);
+    public TweenHandle<Tween> DelayedCall(float delay, Action callback, bool unscaled = false)
+    {
+        var call = (Spare<CallTween>() ?? new CallTween(this)).Begin(delay, callback);
+        call.ChangeUnscaled(unscaled);
+        return Register<Tween>(call);
+    }
 
     /// <summary>
     /// Kills the tweens playing on their own whose target is <paramref name="target"/> (tweens inside a
@@ -211,13 +216,32 @@ public sealed class TweenManager(GameTime time, Action<Exception, object?> repor
         tween.Adopt(parent);
     }
 
-    private T Register<T>(T tween)
+    /// <summary>A dead tween nobody was handed goes back among the spares (a sequence takes its children along).</summary>
+    internal void Retire(Tween tween)
+    {
+        tween.Retire();
+        var type = tween.GetType();
+        if (!spares.TryGetValue(type, out var stack))
+        {
+            spares[type] = stack = new Stack<Tween>();
+        }
+
+        stack.Push(tween);
+    }
+
+    private T? Spare<T>()
+        where T : Tween => spares.TryGetValue(typeof(T), out var stack) && stack.TryPop(out var spare) ? (T)spare : null;
+
+    private ValueTween<T> Spare<T>(ValueMath<T> math)
+        where T : struct => Spare<ValueTween<T>>() ?? new ValueTween<T>(this, math);
+
+    private TweenHandle<T> Register<T>(T tween)
         where T : Tween
     {
         tween.Registered = true;
         tweens.Add(tween);
         ActiveCount++;
-        return tween;
+        return new TweenHandle<T>(tween);
     }
 
     private void Compact()
@@ -235,6 +259,10 @@ public sealed class TweenManager(GameTime time, Action<Exception, object?> repor
             if (tween.Registered)
             {
                 tweens[kept++] = tween;
+            }
+            else if (!tween.IsActive && !tween.Kept && tween.Parent is null)
+            {
+                Retire(tween);
             }
         }
 

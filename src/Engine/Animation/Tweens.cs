@@ -10,30 +10,30 @@ public static class Tweens
 
     public static int ActiveCount => Manager.ActiveCount;
 
-    public static ValueTween<float> To(Func<float> getter, Action<float> setter, float end, float duration) =>
+    public static TweenHandle<ValueTween<float>> To(Func<float> getter, Action<float> setter, float end, float duration) =>
         Manager.To(getter, setter, end, duration);
 
-    public static ValueTween<Vector2> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
+    public static TweenHandle<ValueTween<Vector2>> To(Func<Vector2> getter, Action<Vector2> setter, Vector2 end, float duration) =>
         Manager.To(getter, setter, end, duration);
 
-    public static ValueTween<Vector3> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
+    public static TweenHandle<ValueTween<Vector3>> To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration) =>
         Manager.To(getter, setter, end, duration);
 
     /// <inheritdoc cref="TweenManager.To(Func{Quaternion}, Action{Quaternion}, Quaternion, float)"/>
-    public static ValueTween<Quaternion> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
+    public static TweenHandle<ValueTween<Quaternion>> To(Func<Quaternion> getter, Action<Quaternion> setter, Quaternion end, float duration) =>
         Manager.To(getter, setter, end, duration);
 
-    public static ValueTween<Color> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
+    public static TweenHandle<ValueTween<Color>> To(Func<Color> getter, Action<Color> setter, Color end, float duration) =>
         Manager.To(getter, setter, end, duration);
 
     /// <inheritdoc cref="TweenManager.Value"/>
-    public static ValueTween<float> Value(float from, float to, float duration, Action<float> onValue) =>
+    public static TweenHandle<ValueTween<float>> Value(float from, float to, float duration, Action<float> onValue) =>
         Manager.Value(from, to, duration, onValue);
 
-    public static Sequence Sequence() => Manager.Sequence();
+    public static TweenHandle<Sequence> Sequence() => Manager.Sequence();
 
     /// <inheritdoc cref="TweenManager.DelayedCall"/>
-    public static Tween DelayedCall(float delay, Action callback, bool unscaled = false) =>
+    public static TweenHandle<Tween> DelayedCall(float delay, Action callback, bool unscaled = false) =>
         Manager.DelayedCall(delay, callback, unscaled);
 
     /// <inheritdoc cref="TweenManager.Kill(object, bool)"/>

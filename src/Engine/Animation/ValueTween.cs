@@ -11,30 +11,18 @@ public sealed class ValueTween<T> : Tween
     where T : struct
 {
     private readonly ValueMath<T> math;
-    private readonly Func<T>? getter;
-    private readonly Action<T> setter;
-    private readonly T endSetting;
+    private Func<T>? getter;
+    private Action<T>? setter;
+    private T endSetting;
     private T start;
     private T end;
     private bool relative;
     private bool from;
 
-    internal ValueTween(TweenManager manager, ValueMath<T> math, Func<T> getter, Action<T> setter, T end, float duration)
-        : base(manager, duration)
+    internal ValueTween(TweenManager manager, ValueMath<T> math)
+        : base(manager)
     {
         this.math = math;
-        this.getter = getter ?? throw new ArgumentNullException(nameof(getter));
-        this.setter = setter ?? throw new ArgumentNullException(nameof(setter));
-        endSetting = end;
-    }
-
-    internal ValueTween(TweenManager manager, ValueMath<T> math, T start, Action<T> setter, T end, float duration)
-        : base(manager, duration)
-    {
-        this.math = math;
-        this.setter = setter ?? throw new ArgumentNullException(nameof(setter));
-        this.start = start;
-        endSetting = end;
     }
 
     /// <summary>Where it starts; known once it started.</summary>
@@ -59,6 +47,35 @@ public sealed class ValueTween<T> : Tween
         return this;
     }
 
+    /// <summary>Set up to run from what <paramref name="getter"/> reads when it starts.</summary>
+    internal ValueTween<T> Begin(Func<T> getter, Action<T> setter, T end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        Begin(start: default, setter, end, duration);
+        this.getter = getter;
+        return this;
+    }
+
+    /// <summary>Set up to run from <paramref name="start"/>.</summary>
+    internal ValueTween<T> Begin(T start, Action<T> setter, T end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(setter);
+        Begin(duration);
+        getter = null;
+        this.setter = setter;
+        this.start = start;
+        this.end = default;
+        endSetting = end;
+        relative = from = false;
+        return this;
+    }
+
+    private protected override void Forget()
+    {
+        getter = null;
+        setter = null;
+    }
+
     private protected override void Startup()
     {
         var current = getter is null ? start : getter();
@@ -67,7 +84,7 @@ public sealed class ValueTween<T> : Tween
     }
 
     private protected override void Apply(double eased, bool forwardPass, bool newPass, bool events) =>
-        setter(math.Lerp(start, end, (float)eased));
+        setter!(math.Lerp(start, end, (float)eased));
 
     private void ThrowIfBegun()
     {

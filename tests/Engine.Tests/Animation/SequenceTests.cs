@@ -159,7 +159,7 @@ public class SequenceTests
     [InlineData("retime a started member", typeof(InvalidOperationException))]
     public void MisuseIsRefused(string misuse, Type expected)
     {
-        var sequence = world.Tweens.Sequence();
+        Sequence sequence = world.Tweens.Sequence();
         var tween = Value(0, 1f);
         Action attempt = misuse switch
         {

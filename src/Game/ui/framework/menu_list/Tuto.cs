@@ -22,7 +22,7 @@ public class Tuto : Menu
     public void Set(float delay)
     {
         isValidated = false;
-        showTween = tutoCanvasGroup?.TweenFade(0f, 1f, FadeSeconds).SetDelay(delay);
+        showTween = tutoCanvasGroup is null ? null : tutoCanvasGroup.TweenFade(0f, 1f, FadeSeconds).SetDelay(delay).Keep();
     }
 
     public void Validated()

@@ -13,7 +13,7 @@ namespace MiraboltTools.Menus.Foundations;
 public static class InterfaceTweens
 {
     /// <summary>From wherever the rect is when the tween starts to <paramref name="end"/>.</summary>
-    public static ValueTween<Vector2> TweenPosition(this RectTransform rect, Vector2 end, float duration)
+    public static TweenHandle<ValueTween<Vector2>> TweenPosition(this RectTransform rect, Vector2 end, float duration)
     {
         ArgumentNullException.ThrowIfNull(rect);
         return rect.World.Tweens.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, end, duration)
@@ -22,7 +22,7 @@ public static class InterfaceTweens
     }
 
     /// <summary>A uniform scale from <paramref name="from"/> to <paramref name="to"/>, set at once to the start.</summary>
-    public static ValueTween<float> TweenUniformScale(this RectTransform rect, float from, float to, float duration)
+    public static TweenHandle<ValueTween<float>> TweenUniformScale(this RectTransform rect, float from, float to, float duration)
     {
         ArgumentNullException.ThrowIfNull(rect);
         rect.Scale = new Vector2(from);
@@ -32,7 +32,7 @@ public static class InterfaceTweens
     }
 
     /// <summary>A uniform scale from the rect's width scale when the tween starts.</summary>
-    public static ValueTween<float> TweenUniformScale(this RectTransform rect, float to, float duration)
+    public static TweenHandle<ValueTween<float>> TweenUniformScale(this RectTransform rect, float to, float duration)
     {
         ArgumentNullException.ThrowIfNull(rect);
         return rect.World.Tweens.To(() => rect.Scale.X, value => rect.Scale = new Vector2(value), to, duration)
@@ -40,7 +40,7 @@ public static class InterfaceTweens
             .SetTarget(rect);
     }
 
-    public static ValueTween<float> TweenRotation(this RectTransform rect, float from, float to, float duration)
+    public static TweenHandle<ValueTween<float>> TweenRotation(this RectTransform rect, float from, float to, float duration)
     {
         ArgumentNullException.ThrowIfNull(rect);
         rect.Rotation = from;
@@ -50,7 +50,7 @@ public static class InterfaceTweens
     }
 
     /// <summary>Opacity from <paramref name="from"/> to <paramref name="to"/>, set at once to the start.</summary>
-    public static ValueTween<float> TweenFade(this CanvasGroup group, float from, float to, float duration)
+    public static TweenHandle<ValueTween<float>> TweenFade(this CanvasGroup group, float from, float to, float duration)
     {
         ArgumentNullException.ThrowIfNull(group);
         group.Alpha = from;
@@ -60,7 +60,7 @@ public static class InterfaceTweens
     }
 
     /// <summary>Opacity from wherever it is when the tween starts.</summary>
-    public static ValueTween<float> TweenFade(this CanvasGroup group, float to, float duration)
+    public static TweenHandle<ValueTween<float>> TweenFade(this CanvasGroup group, float to, float duration)
     {
         ArgumentNullException.ThrowIfNull(group);
         return group.World.Tweens.To(() => group.Alpha, value => group.Alpha = value, to, duration)
