@@ -57,6 +57,29 @@ public sealed class TweenManager(GameTime time, Action<Exception, object?> repor
     public TweenHandle<ValueTween<float>> Value(float from, float to, float duration, Action<float> onValue) =>
         Register(Spare(FloatMath.Instance).Begin(from, onValue, to, duration));
 
+    /// <summary>
+    /// Tweens a value of <paramref name="state"/> through accessors given it: with static ones, making the tween
+    /// makes no closure, which matters for what plays every time something spawns.
+    /// </summary>
+    public TweenHandle<ValueTween<float>> To(object state, Func<object, float> get, Action<object, float> set, float end, float duration) =>
+        Register(Spare(FloatMath.Instance).Begin(state, get, set, end, duration));
+
+    /// <inheritdoc cref="To(object, Func{object, float}, Action{object, float}, float, float)"/>
+    public TweenHandle<ValueTween<Vector2>> To(object state, Func<object, Vector2> get, Action<object, Vector2> set, Vector2 end, float duration) =>
+        Register(Spare(Vector2Math.Instance).Begin(state, get, set, end, duration));
+
+    /// <inheritdoc cref="To(object, Func{object, float}, Action{object, float}, float, float)"/>
+    public TweenHandle<ValueTween<Vector3>> To(object state, Func<object, Vector3> get, Action<object, Vector3> set, Vector3 end, float duration) =>
+        Register(Spare(Vector3Math.Instance).Begin(state, get, set, end, duration));
+
+    /// <inheritdoc cref="To(object, Func{object, float}, Action{object, float}, float, float)"/>
+    public TweenHandle<ValueTween<Quaternion>> To(object state, Func<object, Quaternion> get, Action<object, Quaternion> set, Quaternion end, float duration) =>
+        Register(Spare(QuaternionMath.Instance).Begin(state, get, set, end, duration));
+
+    /// <summary>Feeds a value running from <paramref name="from"/> to <paramref name="to"/> to <paramref name="set"/> with <paramref name="state"/>.</summary>
+    public TweenHandle<ValueTween<float>> Value(object state, float from, float to, float duration, Action<object, float> set) =>
+        Register(Spare(FloatMath.Instance).Begin(from, state, set, to, duration));
+
     public TweenHandle<Sequence> Sequence() => Register((Spare<Sequence>() ?? new Sequence(this)).Begin());
 
     /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds; kill the tween to call it off.</summary>

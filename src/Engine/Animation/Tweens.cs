@@ -30,6 +30,22 @@ public static class Tweens
     public static TweenHandle<ValueTween<float>> Value(float from, float to, float duration, Action<float> onValue) =>
         Manager.Value(from, to, duration, onValue);
 
+    /// <inheritdoc cref="TweenManager.To(object, Func{object, float}, Action{object, float}, float, float)"/>
+    public static TweenHandle<ValueTween<float>> To(object state, Func<object, float> get, Action<object, float> set, float end, float duration) =>
+        Manager.To(state, get, set, end, duration);
+
+    /// <inheritdoc cref="TweenManager.To(object, Func{object, float}, Action{object, float}, float, float)"/>
+    public static TweenHandle<ValueTween<Vector2>> To(object state, Func<object, Vector2> get, Action<object, Vector2> set, Vector2 end, float duration) =>
+        Manager.To(state, get, set, end, duration);
+
+    /// <inheritdoc cref="TweenManager.To(object, Func{object, float}, Action{object, float}, float, float)"/>
+    public static TweenHandle<ValueTween<Vector3>> To(object state, Func<object, Vector3> get, Action<object, Vector3> set, Vector3 end, float duration) =>
+        Manager.To(state, get, set, end, duration);
+
+    /// <inheritdoc cref="TweenManager.Value(object, float, float, float, Action{object, float})"/>
+    public static TweenHandle<ValueTween<float>> Value(object state, float from, float to, float duration, Action<object, float> set) =>
+        Manager.Value(state, from, to, duration, set);
+
     public static TweenHandle<Sequence> Sequence() => Manager.Sequence();
 
     /// <inheritdoc cref="TweenManager.DelayedCall"/>

@@ -11,8 +11,13 @@ public sealed class ValueTween<T> : Tween
     where T : struct
 {
     private readonly ValueMath<T> math;
-    private Func<T>? getter;
-    private Action<T>? setter;
+
+    // The value is read and written through static accessors given what they act on, so a tween of an
+    // object's value needs no closure; a plain getter or setter is the state of an accessor that calls it.
+    private object? readFrom;
+    private Func<object, T>? read;
+    private object? writeTo;
+    private Action<object, T>? write;
     private T endSetting;
     private T start;
     private T end;
@@ -23,6 +28,54 @@ public sealed class ValueTween<T> : Tween
         : base(manager)
     {
         this.math = math;
+    }
+
+    /// <summary>Set up to run from what <paramref name="getter"/> reads when it starts.</summary>
+    internal ValueTween<T> Begin(Func<T> getter, Action<T> setter, T end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        return Begin(getter, static state => ((Func<T>)state)(), setter, static (state, value) => ((Action<T>)state)(value), end, duration);
+    }
+
+    /// <summary>Set up to run from <paramref name="start"/>.</summary>
+    internal ValueTween<T> Begin(T start, Action<T> setter, T end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(setter);
+        return Begin(start, setter, static (state, value) => ((Action<T>)state)(value), end, duration);
+    }
+
+    /// <summary>Set up to run from what <paramref name="get"/> reads of <paramref name="state"/> when it starts.</summary>
+    internal ValueTween<T> Begin(object state, Func<object, T> get, Action<object, T> set, T end, float duration) =>
+        Begin(state, get, state, set, end, duration);
+
+    /// <summary>Set up to run from <paramref name="start"/>, written to <paramref name="state"/>.</summary>
+    internal ValueTween<T> Begin(T start, object state, Action<object, T> set, T end, float duration)
+    {
+        Begin(null, null, state, set, end, duration);
+        this.start = start;
+        return this;
+    }
+
+    private ValueTween<T> Begin(object? readFrom, Func<object, T>? read, object writeTo, Action<object, T> write, T end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(writeTo);
+        ArgumentNullException.ThrowIfNull(write);
+        if (read is not null)
+        {
+            ArgumentNullException.ThrowIfNull(readFrom);
+        }
+
+        Begin(duration);
+        this.readFrom = readFrom;
+        this.read = read;
+        this.writeTo = writeTo;
+        this.write = write;
+        start = default;
+        this.end = default;
+        endSetting = end;
+        relative = from = false;
+        return this;
     }
 
     /// <summary>Where it starts; known once it started.</summary>
@@ -47,44 +100,22 @@ public sealed class ValueTween<T> : Tween
         return this;
     }
 
-    /// <summary>Set up to run from what <paramref name="getter"/> reads when it starts.</summary>
-    internal ValueTween<T> Begin(Func<T> getter, Action<T> setter, T end, float duration)
-    {
-        ArgumentNullException.ThrowIfNull(getter);
-        Begin(start: default, setter, end, duration);
-        this.getter = getter;
-        return this;
-    }
-
-    /// <summary>Set up to run from <paramref name="start"/>.</summary>
-    internal ValueTween<T> Begin(T start, Action<T> setter, T end, float duration)
-    {
-        ArgumentNullException.ThrowIfNull(setter);
-        Begin(duration);
-        getter = null;
-        this.setter = setter;
-        this.start = start;
-        this.end = default;
-        endSetting = end;
-        relative = from = false;
-        return this;
-    }
-
     private protected override void Forget()
     {
-        getter = null;
-        setter = null;
+        readFrom = writeTo = null;
+        read = null;
+        write = null;
     }
 
     private protected override void Startup()
     {
-        var current = getter is null ? start : getter();
+        var current = read is null ? start : read(readFrom!);
         var target = relative ? math.Add(current, endSetting) : endSetting;
         (start, end) = from ? (target, current) : (current, target);
     }
 
     private protected override void Apply(double eased, bool forwardPass, bool newPass, bool events) =>
-        setter!(math.Lerp(start, end, (float)eased));
+        write!(writeTo!, math.Lerp(start, end, (float)eased));
 
     private void ThrowIfBegun()
     {

@@ -18,6 +18,11 @@ internal sealed class PooledCopy
         {
             Capture();
         }
+        else
+        {
+            // Room for the note is made with the copy, ahead of play; waking may still add to it.
+            Reserve(Count(Root));
+        }
     }
 
     public ObjectPool Pool { get; }
@@ -35,13 +40,24 @@ internal sealed class PooledCopy
     /// <summary>Notes the copy as it is now, and marks every object of it as its own.</summary>
     public void Capture()
     {
-        // Counted first, then filled: a copy made ahead is noted as play takes it, and this is all it allocates.
+        // Counted first, then filled: a copy made ahead is noted as play takes it, into the room made with it.
         Captured = true;
-        var (objectCount, componentCount) = Count(Root);
-        nodes = new Node[objectCount];
-        components = new (Component, bool)[componentCount];
+        Reserve(Count(Root));
         var (filledObjects, filledComponents) = (0, 0);
         Fill(Root, ref filledObjects, ref filledComponents);
+    }
+
+    private void Reserve((int Objects, int Components) count)
+    {
+        if (nodes.Length != count.Objects)
+        {
+            nodes = new Node[count.Objects];
+        }
+
+        if (components.Length != count.Components)
+        {
+            components = new (Component, bool)[count.Components];
+        }
     }
 
     /// <summary>Sends what was parented under the copy during its life the way it would have gone with it.</summary>

@@ -22,7 +22,6 @@ public sealed class Transform
     // parent for it, and a level's root is asked every physics step by everything that moves under it.
     private Matrix4x4 worldToLocal;
     private bool inverseDirty = true;
-    private Animation.TransformAccessors? tweenAccess;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -346,9 +345,6 @@ public sealed class Transform
 
     /// <summary>Whether the physics world already has this transform among the moved ones.</summary>
     internal bool PhysicsQueued { get; set; }
-
-    /// <summary>The delegates tweens of this transform read and write it through.</summary>
-    internal Animation.TransformAccessors TweenAccess => tweenAccess ??= new Animation.TransformAccessors(this);
 
     private void MarkDirty()
     {

@@ -14,9 +14,9 @@ public static class WeightedDistibutionList
     {
         ArgumentNullException.ThrowIfNull(list);
         var total = 0f;
-        foreach (var item in list)
+        for (var i = 0; i < list.Count; i++)
         {
-            total += item.weight;
+            total += list[i].weight;
         }
 
         var goal = total * World.Current.Random.NextFloat();

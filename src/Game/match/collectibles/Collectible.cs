@@ -14,7 +14,10 @@ public class Collectible : Component
     /// <summary>Goes back to its pool once taken and done showing it, for levels that keep no list of their pick-ups.</summary>
     public bool recycleWhenCollected;
 
-    private Action? recycle;
+    // Made with the pick-up, not at every take.
+    private readonly Action recycle;
+
+    public Collectible() => recycle = () => World.Recycle(SceneObject);
 
     public string Id => id;
 
@@ -29,7 +32,7 @@ public class Collectible : Component
         OnCollect();
         if (recycleWhenCollected)
         {
-            World.Tweens.DelayedCall(ShowingTakenSeconds, recycle ??= () => World.Recycle(SceneObject)).SetTarget(this);
+            World.Tweens.DelayedCall(ShowingTakenSeconds, recycle).SetTarget(this);
         }
     }
 

@@ -20,31 +20,27 @@ public sealed class CollectibleDefault : Collectible
     public Curve loopYAnimationCurve = Curve.Linear(0f, 0f, 1f, 1f);
     public SceneObject? shadowProjector;
 
-    private Tween? spawnSequence;
-    private Tween? loopSequence;
-    private Tween? collectSequence;
+    // Where the loop started from, which it bobs and spins about.
+    private float loopStartY;
+    private Quaternion loopRest;
 
     protected override void OnSpawn()
     {
         spawnParticleSystem?.Play();
         if (rootTransform is not null)
         {
-            spawnSequence?.Kill();
+            // The spawn and take-away animations are the root's tweens; the loop is this pick-up's.
+            World.Tweens.Kill(rootTransform);
             rootTransform.LocalScale = Vector3.Zero;
-            spawnSequence = rootTransform.TweenScale(1f, spawnDuration).SetEase(Ease.OutBack);
+            rootTransform.TweenScale(1f, spawnDuration).SetEase(Ease.OutBack);
         }
 
         if (loopTransform is not null)
         {
-            loopSequence?.Kill();
-            var transform = loopTransform;
-            var start = transform.LocalPosition.Y;
-            var rest = transform.LocalRotation;
-            loopSequence = Tweens.Value(0f, 1f, loopDuration, progress =>
-                {
-                    transform.LocalRotation = rest * Rotations.Euler(0f, progress * 360f, 0f);
-                    transform.LocalPosition = transform.LocalPosition with { Y = start + (loopYMove * loopYAnimationCurve.Evaluate(progress)) };
-                })
+            World.Tweens.Kill(this);
+            loopStartY = loopTransform.LocalPosition.Y;
+            loopRest = loopTransform.LocalRotation;
+            World.Tweens.Value(this, 0f, 1f, loopDuration, static (pickUp, progress) => ((CollectibleDefault)pickUp).ShowLoop(progress))
                 .SetEase(Ease.Linear)
                 .SetLoops(-1, LoopType.Restart)
                 .SetTarget(this);
@@ -53,13 +49,12 @@ public sealed class CollectibleDefault : Collectible
 
     protected override void OnCollect()
     {
-        spawnSequence?.Kill();
-        loopSequence?.Kill();
+        World.Tweens.Kill(this);
         shadowProjector?.SetActive(false);
         if (rootTransform is not null)
         {
-            collectSequence?.Kill();
-            collectSequence = rootTransform.TweenScale(0f, collectDuration).SetEase(Ease.InBack);
+            World.Tweens.Kill(rootTransform);
+            rootTransform.TweenScale(0f, collectDuration).SetEase(Ease.InBack);
         }
 
         collectParticleSystem?.Play();
@@ -67,10 +62,10 @@ public sealed class CollectibleDefault : Collectible
 
     protected override float ShowingTakenSeconds => MathF.Max(collectDuration, collectParticleSystem?.LifetimeMax ?? 0f);
 
-    protected override void OnDestroy()
+    private void ShowLoop(float progress)
     {
-        spawnSequence?.Kill();
-        loopSequence?.Kill();
-        collectSequence?.Kill();
+        var transform = loopTransform!;
+        transform.LocalRotation = loopRest * Rotations.Euler(0f, progress * 360f, 0f);
+        transform.LocalPosition = transform.LocalPosition with { Y = loopStartY + (loopYMove * loopYAnimationCurve.Evaluate(progress)) };
     }
 }

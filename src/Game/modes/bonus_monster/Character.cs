@@ -29,11 +29,19 @@ public sealed class Character : Component, IReusable
     public List<string> bubbleTexts = [];
     public FloatingBubble? floatingBubble;
 
-    private Tween? bubbleDelay;
+    // Made with the townsperson, not at every life; the bubble's delay is the tween whose id is this.
+    private readonly Action flail;
+    private readonly Action gone;
+    private readonly Action showBubble;
     private float biteDelay;
     private float biteDuration;
-    private Action? flail;
-    private Action? gone;
+
+    public Character()
+    {
+        flail = Flail;
+        gone = () => World.Recycle(SceneObject);
+        showBubble = ShowBubble;
+    }
 
     public bool IsEaten { get; private set; }
 
@@ -50,7 +58,7 @@ public sealed class Character : Component, IReusable
         HideBubble();
         biteDelay = delay;
         biteDuration = duration;
-        World.Tweens.DelayedCall(duration, flail ??= Flail).SetTarget(this);
+        World.Tweens.DelayedCall(duration, flail).SetTarget(this);
     }
 
     public void OnReuse() => IsEaten = false;
@@ -64,13 +72,12 @@ public sealed class Character : Component, IReusable
             return;
         }
 
-        bubbleDelay = World.Tweens.DelayedCall(bubbleDisplayDelayRange.Random(), ShowBubble).SetTarget(this);
+        World.Tweens.DelayedCall(bubbleDisplayDelayRange.Random(), showBubble).SetTarget(this).SetId(this);
     }
 
     protected override void OnDisable()
     {
-        bubbleDelay?.Kill();
-        bubbleDelay = null;
+        World.Tweens.KillById(this);
         HideBubble();
     }
 
@@ -83,12 +90,11 @@ public sealed class Character : Component, IReusable
         var shrink = visual ?? Transform;
         shrink.TweenScale(0f, Math.Max(0.01f, biteDuration - biteDelay))
             .SetEase(Ease.InBack)
-            .OnComplete(gone ??= () => World.Recycle(SceneObject));
+            .OnComplete(gone);
     }
 
     private void ShowBubble()
     {
-        bubbleDelay = null;
         if (IsEaten || MenuManager.Instance?.MenuList.floating is not { } layer || Camera.Main is not { } camera)
         {
             return;

@@ -40,9 +40,13 @@ public sealed class PlayerControllerMonster : Component
     public int layerMaskTriggerPlayer = Physics.AllLayers;
 
     private readonly List<Collider> touching = [];
+    private readonly Action doneEating;
     private float velocity;
     private float velocityVelocity;
     private float lookAtVelocity;
+
+    // Made with the monster, not at every bite.
+    public PlayerControllerMonster() => doneEating = () => isEating = false;
 
     /// <summary>When set, steers instead of the stick (autoplay): the input, or null for none.</summary>
     public Func<Vector2?>? AutoPilot { get; set; }
@@ -153,7 +157,7 @@ public sealed class PlayerControllerMonster : Component
             body.TweenLocalRotation(Rotations.Euler(0f, World.Random.Range(-180f, 180f), 0f), eatDuration * 0.5f).SetEase(Ease.InOutSine);
         }
 
-        World.Tweens.DelayedCall(eatDuration, () => isEating = false).SetTarget(this);
+        World.Tweens.DelayedCall(eatDuration, doneEating).SetTarget(this);
     }
 
     private static Vector2? JoystickInput() =>

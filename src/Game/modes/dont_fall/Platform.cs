@@ -144,14 +144,8 @@ public class Platform : PlayPhaseComponent, IReusable
     }
 
     /// <summary>Kills every rider and sends each into the platform's own kind of fall.</summary>
-    protected void KillRiders(Action<Player> fall)
-    {
-        foreach (var player in playerOns)
-        {
-            player.PlayerController?.Kill(1f);
-            fall(player);
-        }
-    }
+    /// <summary>The platform is going: a rider's controller dies with it (each goes its own way after).</summary>
+    protected static void KillRider(Player player) => player.PlayerController?.Kill(1f);
 
     protected static void SetLayerRecursively(Transform transform, int layer)
     {

@@ -20,17 +20,27 @@ public sealed class PlatformLog : Platform
 
     public ParticleSystem? spawnParticleSystem;
 
+    // Made with the log, not at every spawn and sink.
+    private readonly Action playSpawnParticles;
+    private readonly Action sink;
+
+    public PlatformLog()
+    {
+        playSpawnParticles = PlaySpawnParticles;
+        sink = Sink;
+    }
+
     public override void SpawnAnimation(float duration, float delay)
     {
         var model = Model;
         var rest = model.LocalPosition with { Y = 0f };
         model.LocalScale = Vector3.Zero;
         model.LocalPosition = rest with { Y = RisesFrom };
-        Tweens.Sequence().SetTarget(this)
+        World.Tweens.Sequence().SetTarget(this)
             .AppendInterval(delay)
             .Append(model.TweenScale(1f, duration).SetEase(Ease.OutSine))
             .Join(model.TweenLocalPosition(rest, duration).SetEase(Ease.OutBack))
-            .InsertCallback(duration * 0.5f, () => spawnParticleSystem?.Play());
+            .InsertCallback(duration * 0.5f, playSpawnParticles);
     }
 
     public override void UnSpawn()
@@ -38,17 +48,20 @@ public sealed class PlatformLog : Platform
         var log = Transform;
         var forward = log.Forward;
         var speed = PlatformManager.Instance?.Speed ?? 0f;
-        Tweens.To(() => log.Position.Y, y => log.Position = log.Position with { Y = y }, log.Position.Y - SinkDepth, SinkSeconds)
+        World.Tweens.To(log, static t => ((Transform)t).Position.Y, static (t, y) => SetHeight((Transform)t, y), log.Position.Y - SinkDepth, SinkSeconds)
             .SetEase(Ease.InSine).SetTarget(log);
-        Tweens.To(() => log.Position.Z, z => log.Position = log.Position with { Z = z }, log.Position.Z + (forward.Z * speed * SinkSeconds), SinkSeconds)
+        World.Tweens.To(log, static t => ((Transform)t).Position.Z, static (t, z) => SetDepth((Transform)t, z), log.Position.Z + (forward.Z * speed * SinkSeconds), SinkSeconds)
             .SetEase(Ease.OutSine).SetTarget(log);
         var noseDown = Vector3.Transform(forward, Rotations.AngleAxis(TipDegrees, log.Right));
         log.TweenRotation(Rotations.LookRotation(noseDown, Vector3.UnitY), TipSeconds).SetEase(Ease.InSine);
 
         var carriesHuman = false;
-        KillRiders(player =>
+        var riders = PlayerOns;
+        for (var i = 0; i < riders.Count; i++)
         {
             // Riders sink with the log; opponents vanish under the water, the human stays to be seen losing.
+            var player = riders[i];
+            KillRider(player);
             player.Transform.SetParent(log, worldPositionStays: true);
             if (player.Profile.Type == Profile.Types.Human)
             {
@@ -58,7 +71,7 @@ public sealed class PlatformLog : Platform
             {
                 player.Transform.TweenScale(0f, ShrinkSeconds).SetEase(Ease.InBack).SetDelay(ShrinkDelay);
             }
-        });
+        }
 
         if (carriesHuman)
         {
@@ -66,11 +79,17 @@ public sealed class PlatformLog : Platform
             return;
         }
 
-        Tweens.Sequence().SetTarget(this)
+        World.Tweens.Sequence().SetTarget(this)
             .AppendInterval(ShrinkDelay)
             .Append(log.TweenScale(0f, ShrinkSeconds).SetEase(Ease.InSine))
-            .AppendCallback(Sink);
+            .AppendCallback(sink);
     }
+
+    private static void SetHeight(Transform transform, float y) => transform.Position = transform.Position with { Y = y };
+
+    private static void SetDepth(Transform transform, float z) => transform.Position = transform.Position with { Z = z };
+
+    private void PlaySpawnParticles() => spawnParticleSystem?.Play();
 
     private Transform Model => (visual ?? throw new InvalidOperationException($"Log '{Name}' has no model to animate.")).Transform;
 
@@ -81,8 +100,10 @@ public sealed class PlatformLog : Platform
     /// </summary>
     private void Sink()
     {
-        foreach (var player in PlayerOns)
+        var riders = PlayerOns;
+        for (var i = 0; i < riders.Count; i++)
         {
+            var player = riders[i];
             if (player.IsAlive && player.PlayerController is { IsAlive: true } controller)
             {
                 player.Transform.SetParent(controller.Transform, worldPositionStays: false);

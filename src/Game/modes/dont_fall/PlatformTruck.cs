@@ -22,40 +22,57 @@ public sealed class PlatformTruck : Platform
 
     public ParticleSystem? spawnParticleSystem;
 
+    // Made with the truck, not at every spawn and leave.
+    private readonly Action playSpawnParticles;
+    private readonly Action recycle;
+
+    public PlatformTruck()
+    {
+        playSpawnParticles = PlaySpawnParticles;
+        recycle = Recycle;
+    }
+
     public override void SpawnAnimation(float duration, float delay)
     {
         var model = Model;
         var rest = model.LocalPosition with { Z = 0f };
         model.LocalScale = Vector3.Zero;
         model.LocalPosition = rest with { Z = ArrivesFrom };
-        Tweens.Sequence().SetTarget(this)
+        World.Tweens.Sequence().SetTarget(this)
             .AppendInterval(delay)
             .Append(model.TweenScale(1f, duration * 0.25f).SetEase(Ease.OutSine))
             .Join(model.TweenLocalPosition(rest, duration).SetEase(Ease.OutCubic))
-            .InsertCallback(duration * 0.5f, () => spawnParticleSystem?.Play());
+            .InsertCallback(duration * 0.5f, playSpawnParticles);
     }
 
     public override void UnSpawn()
     {
         var model = Model;
-        Tweens.Sequence().SetTarget(this)
+        World.Tweens.Sequence().SetTarget(this)
             .Append(model.TweenLocalPosition(model.LocalPosition with { Z = LeavesTo }, LeaveSeconds).SetEase(Ease.InCubic))
             .Insert(ShrinkDelay, model.TweenScale(0f, ShrinkSeconds).SetEase(Ease.InSine))
-            .AppendCallback(() => World.Recycle(SceneObject));
+            .AppendCallback(recycle);
         spawnParticleSystem?.Play();
 
-        var forward = Transform.Forward;
-        KillRiders(player =>
+        var facing = Rotations.LookRotation(Transform.Forward, Vector3.UnitY);
+        var riders = PlayerOns;
+        for (var i = 0; i < riders.Count; i++)
         {
+            var player = riders[i];
+            KillRider(player);
             if (player.PlayerController is { } controller)
             {
-                controller.Transform.Rotation = Rotations.LookRotation(forward, Vector3.UnitY);
+                controller.Transform.Rotation = facing;
             }
 
             var rider = player.Transform;
             rider.TweenLocalPosition(rider.LocalPosition with { Y = DropDown, Z = DropBack }, DropSeconds).SetEase(Ease.InBack);
-        });
+        }
     }
+
+    private void PlaySpawnParticles() => spawnParticleSystem?.Play();
+
+    private void Recycle() => World.Recycle(SceneObject);
 
     private Transform Model => (visual ?? throw new InvalidOperationException($"Truck '{Name}' has no model to animate.")).Transform;
 }

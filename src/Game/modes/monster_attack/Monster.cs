@@ -28,10 +28,14 @@ public sealed class Monster : PlayPhaseComponent
 
     private readonly List<Pattern> activePatterns = [];
     private readonly List<Pattern> candidates = [];
+    private readonly Action<Pattern> finished;
     private float updatePatternNext = float.NegativeInfinity;
     private bool inUpdate;
     private int updatePatternIndex;
     private float nextAttack = float.NegativeInfinity;
+
+    // Made with the monster, not at every strike.
+    public Monster() => finished = Finished;
 
     /// <summary>Zones whose attack is under way.</summary>
     public IReadOnlyList<Pattern> ActivePatterns => activePatterns;
@@ -109,7 +113,7 @@ public sealed class Monster : PlayPhaseComponent
             activePatterns.Add(pattern);
         }
 
-        pattern.Activate(() => Finished(pattern));
+        pattern.Activate(finished);
     }
 
     protected override void OnPlayFixedUpdate()

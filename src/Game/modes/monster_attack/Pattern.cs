@@ -19,8 +19,25 @@ public class Pattern : Component
     public float attackDuration = 1f;
 
     private readonly List<Player> onPatternPlayers = [];
+
+    // Made with the zone, not at every strike.
+    private readonly Action attack;
+    private readonly Action disable;
+
     private StateMachineLite<States>? stateMachine;
-    private Sequence? sequenceActivate;
+    private Action<Pattern>? finished;
+
+    public Pattern()
+    {
+        attack = () => Enter(States.Attack);
+        disable = () =>
+        {
+            Enter(States.Disable);
+            var callback = finished;
+            finished = null;
+            callback?.Invoke(this);
+        };
+    }
 
     public enum States
     {
@@ -59,20 +76,17 @@ public class Pattern : Component
     /// <paramref name="callback"/>. Activating a zone already under way starts its attack over; the attack it
     /// replaces never calls back.
     /// </summary>
-    public void Activate(Action? callback)
+    public void Activate(Action<Pattern>? callback)
     {
-        sequenceActivate?.Kill();
+        World.Tweens.Kill(this);
         Enter(States.Disable);
         Enter(States.Loading);
-        sequenceActivate = Tweens.Sequence().SetTarget(this)
+        finished = callback;
+        World.Tweens.Sequence().SetTarget(this)
             .AppendInterval(loadingDuration)
-            .AppendCallback(() => Enter(States.Attack))
+            .AppendCallback(attack)
             .AppendInterval(attackDuration)
-            .AppendCallback(() =>
-            {
-                Enter(States.Disable);
-                callback?.Invoke();
-            });
+            .AppendCallback(disable);
     }
 
     protected override void Start() => stateMachine = new StateMachineLite<States>(this, States.Disable);

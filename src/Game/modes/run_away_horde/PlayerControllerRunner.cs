@@ -3,6 +3,7 @@ using Fraymark.Players;
 using SmartCameraShakes;
 using SmartGame.Games;
 using SmartKiln;
+using Tundrels.Engine;
 using Tundrels.Engine.Animation;
 using Tundrels.Engine.Mathematics;
 using Tundrels.Engine.Physics;
@@ -32,12 +33,22 @@ public sealed class PlayerControllerRunner : PlayerControllerMotion
     public List<Shake> collisionShakes = [];
 
     private readonly List<Collider> probed = [];
+
+    // Made with the runner, not at every knock.
+    private readonly Action endCollision;
+    private readonly Action endCollisionPose;
     private int layerMaskTriggerEnvironment = ~0;
     private bool inCollision;
     private int onLineIndex;
     private float defaultPositionZ;
     private float currentPositionZVelocity;
     private LevelRunAwayHorde? level;
+
+    public PlayerControllerRunner()
+    {
+        endCollision = () => inCollision = false;
+        endCollisionPose = () => Player?.PlayerVisual?.ActionToggle(false);
+    }
 
     public int OnLineIndex => onLineIndex;
 
@@ -80,18 +91,19 @@ public sealed class PlayerControllerRunner : PlayerControllerMotion
     {
         inCollision = true;
         currentPositionZVelocity = 0f;
-        var visual = Player?.PlayerVisual;
-        visual?.ActionToggle(true);
+        Player?.PlayerVisual?.ActionToggle(true);
         var to = Transform.Position.Z - colliderBackway;
-        Tweens.To(() => Transform.Position.Z, z => Transform.Position = Transform.Position with { Z = z }, to, collisionAnimationDuration)
+        World.Tweens.To(Transform, static t => ((Transform)t).Position.Z, static (t, z) => SetDepth((Transform)t, z), to, collisionAnimationDuration)
             .SetTarget(this)
-            .OnComplete(() => inCollision = false);
-        Tweens.DelayedCall(collisionAnimationDuration * collisionAnimationToggleOffPercent, () => visual?.ActionToggle(false), unscaled: true).SetTarget(this);
+            .OnComplete(endCollision);
+        World.Tweens.DelayedCall(collisionAnimationDuration * collisionAnimationToggleOffPercent, endCollisionPose, unscaled: true).SetTarget(this);
         if (Player?.Profile.Type == Profile.Types.Human && collisionShakes.Count > 0)
         {
             SmartCameraShake.Play(collisionShakes[World.Random.Range(0, collisionShakes.Count)]);
         }
     }
+
+    private static void SetDepth(Transform transform, float z) => transform.Position = transform.Position with { Z = z };
 
     private void Run(float deltaTime)
     {

@@ -40,7 +40,7 @@ public sealed class ZoneTests : ZoneMatch
         var zone = Zones[1];
         var calledBack = -1f;
         var start = SmartKiln.SmartTime.Current;
-        zone.Activate(() => calledBack = SmartKiln.SmartTime.Current - start);
+        zone.Activate(_ => calledBack = SmartKiln.SmartTime.Current - start);
         Assert.Equal(Pattern.States.Loading, zone.State);
 
         Booted.Host.RunSeconds(0.95f);
@@ -90,9 +90,9 @@ public sealed class ZoneTests : ZoneMatch
         Start();
         var zone = Zones[0];
         var callbacks = 0;
-        zone.Activate(() => callbacks++);
+        zone.Activate(_ => callbacks++);
         Booted.Host.RunSeconds(1.5f);
-        zone.Activate(() => callbacks++);
+        zone.Activate(_ => callbacks++);
         Assert.Equal(Pattern.States.Loading, zone.State);
 
         Booted.Host.RunSeconds(2.2f);

@@ -43,8 +43,10 @@ public sealed class FloatingWoodMoveToRandom : FloatingWoodMoveTo
 
         candidates.Clear();
         candidates.Add(own);
-        foreach (var nearby in own.NearbyPlatforms)
+        var nearbyPlatforms = own.NearbyPlatforms;
+        for (var i = 0; i < nearbyPlatforms.Count; i++)
         {
+            var nearby = nearbyPlatforms[i];
             if (!nearby.Dead)
             {
                 candidates.Add(nearby);

@@ -20,8 +20,10 @@ internal static class Escapes
         var away = from - zone.Center;
         var best = Vector3.Zero;
         var bestDot = -1f;
-        foreach (var direction in zone.EscapeDirections())
+        var directions = zone.EscapeDirections();
+        for (var i = 0; i < directions.Count; i++)
         {
+            var direction = directions[i];
             var dot = Vector3.Dot(direction, away);
             if (dot > bestDot)
             {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using MiraboltTools.MenuFoundations;
 using MiraboltTools.Menus;
@@ -27,6 +28,11 @@ public class InGameCollectible : Menu
     public CanvasGroup? coinContainerCanvasGroup;
     public Curve scaleCurve = Curve.Linear(0f, 0f, 1f, 1f);
 
+    // Made with the counter, not at every coin.
+    private readonly Action coinLanded;
+
+    public InGameCollectible() => coinLanded = CoinLanded;
+
     /// <summary>Counts the coins up to <paramref name="value"/> once an icon has flown from the screen point <paramref name="from"/>.</summary>
     public void CollectCoin(int value, Vector2 from)
     {
@@ -41,20 +47,13 @@ public class InGameCollectible : Menu
             return;
         }
 
-        void Landed()
-        {
-            text.Text = counterCoin.ToString();
-            coinParticleSystem?.Play();
-            text.RectTransform.TweenUniformScale(1.5f, 1f, PopSeconds).SetEase(Ease.OutQuad);
-        }
-
         if (coinCollectableSimple is null)
         {
-            Landed();
+            CoinLanded();
             return;
         }
 
-        coinCollectableSimple.PlayAnimation(from, text.RectTransform.ScreenPosition(), FlightSeconds, Landed);
+        coinCollectableSimple.PlayAnimation(from, text.RectTransform.ScreenPosition(), FlightSeconds, coinLanded);
     }
 
     /// <summary>Flies a token from the screen point <paramref name="from"/> to its icon, which pops up when it lands.</summary>
@@ -127,4 +126,16 @@ public class InGameCollectible : Menu
     }
 
     private static RectTransform RectTransformOf(CanvasGroup group) => RectTransform.Of(group.SceneObject);
+
+    private void CoinLanded()
+    {
+        if (counterCoinText is not { } text)
+        {
+            return;
+        }
+
+        text.Text = counterCoin.ToString(CultureInfo.InvariantCulture);
+        coinParticleSystem?.Play();
+        text.RectTransform.TweenUniformScale(1.5f, 1f, PopSeconds).SetEase(Ease.OutQuad);
+    }
 }

@@ -18,6 +18,12 @@ public sealed class CollectableSimple : Prototype<CollectableSimple>
     /// <summary>Shapes the growth on the way, 0 at the start to 1 on arrival.</summary>
     public Curve scaleCurve = Curve.Linear(0f, 0f, 1f, 1f);
 
+    // Made with the icon, not at every flight: a copy calls its flight's callback and goes back to the pool.
+    private readonly Action arrive;
+    private Action? landed;
+
+    public CollectableSimple() => arrive = Arrive;
+
     /// <summary>
     /// Flies a copy from the screen point <paramref name="from"/> to <paramref name="to"/> over
     /// <paramref name="duration"/>, growing from nothing and fading in and out at the ends; on
@@ -38,10 +44,15 @@ public sealed class CollectableSimple : Prototype<CollectableSimple>
             .Insert(duration - tenth, group.TweenFade(0f, tenth))
             .SetUnscaled()
             .SetTarget(icon)
-            .OnComplete(() =>
-            {
-                callback?.Invoke();
-                icon.Unclone();
-            });
+            .OnComplete(icon.arrive);
+        icon.landed = callback;
+    }
+
+    private void Arrive()
+    {
+        var callback = landed;
+        landed = null;
+        callback?.Invoke();
+        Unclone();
     }
 }

@@ -8,7 +8,8 @@ namespace MiraboltTools.Menus.Foundations;
 /// The tweens the menus' own animations are made of: moves, uniform scales, turns and fades of
 /// interface elements. They run on real time, like the menu transitions, and are targeted at the
 /// element, so killing its tweens stops them. The forms with a start value begin there whenever
-/// they start (and show it at once); the others begin wherever the value is when they start.
+/// they start (and show it at once); the others begin wherever the value is when they start. They reach
+/// the element through static accessors, so making one makes no closure.
 /// </summary>
 public static class InterfaceTweens
 {
@@ -16,7 +17,7 @@ public static class InterfaceTweens
     public static TweenHandle<ValueTween<Vector2>> TweenPosition(this RectTransform rect, Vector2 end, float duration)
     {
         ArgumentNullException.ThrowIfNull(rect);
-        return rect.World.Tweens.To(() => rect.AnchoredPosition, value => rect.AnchoredPosition = value, end, duration)
+        return rect.World.Tweens.To(rect, static r => ((RectTransform)r).AnchoredPosition, static (r, value) => ((RectTransform)r).AnchoredPosition = value, end, duration)
             .SetUnscaled()
             .SetTarget(rect);
     }
@@ -26,7 +27,7 @@ public static class InterfaceTweens
     {
         ArgumentNullException.ThrowIfNull(rect);
         rect.Scale = new Vector2(from);
-        return rect.World.Tweens.Value(from, to, duration, value => rect.Scale = new Vector2(value))
+        return rect.World.Tweens.Value(rect, from, to, duration, static (r, value) => ((RectTransform)r).Scale = new Vector2(value))
             .SetUnscaled()
             .SetTarget(rect);
     }
@@ -35,7 +36,7 @@ public static class InterfaceTweens
     public static TweenHandle<ValueTween<float>> TweenUniformScale(this RectTransform rect, float to, float duration)
     {
         ArgumentNullException.ThrowIfNull(rect);
-        return rect.World.Tweens.To(() => rect.Scale.X, value => rect.Scale = new Vector2(value), to, duration)
+        return rect.World.Tweens.To(rect, static r => ((RectTransform)r).Scale.X, static (r, value) => ((RectTransform)r).Scale = new Vector2(value), to, duration)
             .SetUnscaled()
             .SetTarget(rect);
     }
@@ -44,7 +45,7 @@ public static class InterfaceTweens
     {
         ArgumentNullException.ThrowIfNull(rect);
         rect.Rotation = from;
-        return rect.World.Tweens.Value(from, to, duration, value => rect.Rotation = value)
+        return rect.World.Tweens.Value(rect, from, to, duration, static (r, value) => ((RectTransform)r).Rotation = value)
             .SetUnscaled()
             .SetTarget(rect);
     }
@@ -54,7 +55,7 @@ public static class InterfaceTweens
     {
         ArgumentNullException.ThrowIfNull(group);
         group.Alpha = from;
-        return group.World.Tweens.Value(from, to, duration, value => group.Alpha = value)
+        return group.World.Tweens.Value(group, from, to, duration, static (g, value) => ((CanvasGroup)g).Alpha = value)
             .SetUnscaled()
             .SetTarget(group);
     }
@@ -63,7 +64,7 @@ public static class InterfaceTweens
     public static TweenHandle<ValueTween<float>> TweenFade(this CanvasGroup group, float to, float duration)
     {
         ArgumentNullException.ThrowIfNull(group);
-        return group.World.Tweens.To(() => group.Alpha, value => group.Alpha = value, to, duration)
+        return group.World.Tweens.To(group, static g => ((CanvasGroup)g).Alpha, static (g, value) => ((CanvasGroup)g).Alpha = value, to, duration)
             .SetUnscaled()
             .SetTarget(group);
     }
