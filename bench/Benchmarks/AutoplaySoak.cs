@@ -8,12 +8,13 @@ namespace Tundrels.Benchmarks;
 /// <summary>
 /// The whole game headless with autoplay: how long a start takes to put the home island on screen,
 /// how fast it plays, how many collections ten loops cause, when and why, and how much memory the game holds after
-/// one loop, ten and a hundred (a leak shows as growth).
+/// one loop, ten, a hundred and two hundred (a leak shows as growth that goes on).
 /// </summary>
 internal static class AutoplaySoak
 {
     private const int Loops = 10;
     private const int LongLoops = 100;
+    private const int LeakLoops = 200;
     private const int FrameBudget = 60 * 60 * 20;
 
     public static int Run()
@@ -105,7 +106,16 @@ internal static class AutoplaySoak
 
         var afterHundred = SettledMemory();
         Report($"memory after {progress.Level} loops", $"{afterHundred / 1024 / 1024.0:F1} MiB ({100.0 * (afterHundred - afterTen) / afterTen:+0.0;-0.0} % against {Loops} loops)");
-        return progress.Level >= LongLoops ? 0 : 1;
+
+        // The camp fills up as the player unlocks things, which is memory the player owns; a leak would go on past it.
+        while (!(progress.Level >= LeakLoops && HomeOffersPlay) && frames++ < FrameBudget * 24)
+        {
+            host.Step();
+        }
+
+        var afterLeakCheck = SettledMemory();
+        Report($"memory after {progress.Level} loops", $"{afterLeakCheck / 1024 / 1024.0:F1} MiB ({100.0 * (afterLeakCheck - afterHundred) / afterHundred:+0.0;-0.0} % against {LongLoops} loops)");
+        return progress.Level >= LeakLoops ? 0 : 1;
     }
 
     private static bool HomeOffersPlay => MenuManager.Instance?.MenuList.home is { State: Menu.States.Shown, ButtonCallback: not null };

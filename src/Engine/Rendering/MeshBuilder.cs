@@ -14,6 +14,11 @@ namespace Tundrels.Engine.Rendering;
 /// </summary>
 public sealed class MeshBuilder
 {
+    // The builder each square of scenery is copied through, kept per thread: chunking a level's scenery
+    // otherwise grew a new one's lists for every level.
+    [ThreadStatic]
+    private static MeshBuilder? chunkScratch;
+
     private readonly List<Vector3> vertices = [];
     private readonly List<Vector3> normals = [];
     private readonly List<Vector2> uv = [];
@@ -223,7 +228,7 @@ public sealed class MeshBuilder
         }
 
         var chunks = new List<Mesh>(squares.Count);
-        var scratch = new MeshBuilder();
+        var scratch = chunkScratch ??= new MeshBuilder();
         var copies = new int[vertices.Count];
         Array.Fill(copies, -1);
         foreach (var ((z, x), triangles) in squares)

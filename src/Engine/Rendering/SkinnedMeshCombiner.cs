@@ -9,6 +9,11 @@ namespace Tundrels.Engine.Rendering;
 /// </summary>
 public static class SkinnedMeshCombiner
 {
+    // One builder per thread, cleared for each character: a new one grew its lists through every size
+    // again, and a match dresses every participant.
+    [ThreadStatic]
+    private static MeshBuilder? reused;
+
     /// <summary>
     /// Builds the merged renderer on a new child of <paramref name="owner"/> and hides the parts. Its bones
     /// are the parts' bones, each transform once, in the order first met; a part's missing bones (and an
@@ -17,7 +22,8 @@ public static class SkinnedMeshCombiner
     /// <exception cref="ArgumentException">No part has a mesh with triangles.</exception>
     public static SkinnedMeshRenderer Combine(IReadOnlyList<SkinnedMeshRenderer> parts, SceneObject owner, Material material, string name = "Merged")
     {
-        var builder = new MeshBuilder();
+        var builder = reused ??= new MeshBuilder();
+        builder.Clear();
         var skeleton = new Skeleton();
         var merged = new List<SkinnedMeshRenderer>();
         foreach (var part in parts)
