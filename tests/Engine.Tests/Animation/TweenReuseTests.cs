@@ -95,6 +95,24 @@ public class TweenReuseTests
         }
     }
 
+    // A field remembering a tween outlives it: killing through it later must not stop what the tween became.
+    [Fact]
+    public void ARememberedTweenDoesNothingToWhatItsTweenBecame()
+    {
+        TweenRef remembered = world.Tweens.Sequence().Append(Float());
+        Assert.True(remembered.IsPlaying);
+        Tick(2, 1f);
+
+        var next = world.Tweens.Sequence().Append(Float()).OnComplete(() => journal.Add("next done"));
+        remembered.Kill();
+        remembered.Complete();
+
+        Assert.False(remembered.IsActive);
+        Assert.True(next.IsPlaying);
+        Tick(2, 1f);
+        Assert.Equal(["next done"], journal);
+    }
+
     public static TheoryData<string> Keepings => ["tween", "sequence", "child before it is added", "child after it is added"];
 
     // Whoever holds a tween holds it dead: neither it nor a sequence it plays in comes back as another tween.

@@ -23,8 +23,9 @@ public sealed class MoveToSideLine : MoveTo
     public SharedFloat detectionDistance = 20f;
     public float vehiculeInDirectionInfluenceDetectionFactor = 0.75f;
 
-    private readonly List<VehiculeLineSensorData> candidates = [];
-    private readonly List<VehiculeLineSensorData> closePossibilities = [];
+    // Sized for the lanes either side and this one, so the first choice in play does not grow them.
+    private readonly List<VehiculeLineSensorData> candidates = new(2);
+    private readonly List<VehiculeLineSensorData> closePossibilities = new(3);
     private bool movementValid;
     private Vector3 target;
 

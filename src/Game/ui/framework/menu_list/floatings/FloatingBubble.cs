@@ -21,9 +21,22 @@ public sealed class FloatingBubble : FloatingIndicator<FloatingBubble>
     public RectTransform? bubbleRectTransform;
     public Label? textText;
     public Transform? target;
-    private Sequence? animSequence;
+    // Made with the bubble, not at every show.
+    private readonly Action shown;
+    private readonly Action hide;
+    private TweenRef animSequence;
     private bool show;
-    private Sequence? pulseSequence;
+    private TweenRef pulseSequence;
+    private string typed = string.Empty;
+    private Action? onShown;
+    private Vector2 pulseFrom;
+    private Vector2 pulseTo;
+
+    public FloatingBubble()
+    {
+        shown = Shown;
+        hide = Hide;
+    }
 
     /// <summary>Which side of the tail the bubble hangs from.</summary>
     public enum BubbleTypes
@@ -50,7 +63,7 @@ public sealed class FloatingBubble : FloatingIndicator<FloatingBubble>
     public void Show(Transform target, Camera camera, string text, float duration, float size, float? autoHide, Action? onShow, BubbleTypes bubbleType)
     {
         ArgumentNullException.ThrowIfNull(text);
-        animSequence?.Kill();
+        animSequence.Kill();
         this.target = target;
         this.camera = camera;
         show = true;
@@ -66,20 +79,19 @@ public sealed class FloatingBubble : FloatingIndicator<FloatingBubble>
         bubble.Pivot = new Vector2(side, 0.5f);
         bubble.AnchoredPosition = bubble.AnchoredPosition with { X = float.Lerp(-SideOffset, SideOffset, side) };
 
-        var label = TextText;
-        label.Text = string.Empty;
+        TextText.Text = string.Empty;
+        typed = text;
+        onShown = onShow;
         Pose(0f, SmallScale);
-        animSequence = Animate(size, Ease.OutBack, 1f, Ease.Linear, PopDuration)
-            .Insert(0f, Progress(duration, Ease.Linear, t => Type(label, text, t)))
-            .AppendCallback(() =>
-            {
-                label.Text = text;
-                onShow?.Invoke();
-            });
+        var pop = Animate(size, Ease.OutBack, 1f, Ease.Linear, PopDuration)
+            .Insert(0f, World.Tweens.Value(this, 0f, 1f, duration, static (bubble, t) => ((FloatingBubble)bubble).Type(t)))
+            .AppendCallback(shown);
         if (autoHide is { } delay)
         {
-            animSequence.AppendInterval(delay).AppendCallback(Hide);
+            pop.AppendInterval(delay).AppendCallback(hide);
         }
+
+        animSequence = pop;
     }
 
     /// <summary>Shrinks the bubble away and returns it to its pool; nothing unless it is shown.</summary>
@@ -91,7 +103,7 @@ public sealed class FloatingBubble : FloatingIndicator<FloatingBubble>
         }
 
         show = false;
-        animSequence?.Kill();
+        animSequence.Kill();
         Pose(1f, 1f);
         animSequence = Animate(SmallScale, Ease.InBack, 0f, Ease.InBack, PopDuration).OnComplete(Unclone);
     }
@@ -102,14 +114,14 @@ public sealed class FloatingBubble : FloatingIndicator<FloatingBubble>
     /// </summary>
     public void Pulse(float scaleDeltaPercent, float frequency)
     {
-        pulseSequence?.Kill();
-        var bubble = Bubble;
-        var from = bubble.Scale;
-        var to = from * scaleDeltaPercent;
-        pulseSequence = NewSequence()
-            .Append(Progress(frequency / 2f, Ease.InOutSine, t => bubble.Scale = Vector2.Lerp(from, to, t)))
+        pulseSequence.Kill();
+        pulseFrom = Bubble.Scale;
+        pulseTo = pulseFrom * scaleDeltaPercent;
+        var pulse = NewSequence()
+            .Append(World.Tweens.Value(this, 0f, 1f, frequency / 2f, static (bubble, t) => ((FloatingBubble)bubble).Breathe(t)).SetEase(Ease.InOutSine))
             .SetLoops(-1, LoopType.Yoyo);
-        pulseSequence.Goto(World.Random.Range(0f, frequency));
+        pulse.Goto(World.Random.Range(0f, frequency));
+        pulseSequence = pulse;
     }
 
     protected override void OnUnclone()
@@ -117,18 +129,29 @@ public sealed class FloatingBubble : FloatingIndicator<FloatingBubble>
         base.OnUnclone();
         show = false;
         target = null;
-        animSequence = null;
-        pulseSequence = null;
+        typed = string.Empty;
+        onShown = null;
+        animSequence = default;
+        pulseSequence = default;
         Bubble.Scale = Vector2.One;
     }
 
-    /// <summary>The first ⌊length × progress⌋ characters; a new string only when one more shows.</summary>
-    private static void Type(Label label, string text, float progress)
+    /// <summary>The first ⌊length × progress⌋ characters of the text being typed; a new text only when one more shows.</summary>
+    private void Type(float progress)
     {
-        var count = Math.Clamp((int)(text.Length * progress), 0, text.Length);
+        var label = TextText;
+        var count = Math.Clamp((int)(typed.Length * progress), 0, typed.Length);
         if (label.Text.Length != count)
         {
-            label.Text = text[..count];
+            label.Text = TypedPrefixes.Of(typed, count);
         }
     }
+
+    private void Shown()
+    {
+        TextText.Text = typed;
+        onShown?.Invoke();
+    }
+
+    private void Breathe(float progress) => Bubble.Scale = Vector2.Lerp(pulseFrom, pulseTo, progress);
 }

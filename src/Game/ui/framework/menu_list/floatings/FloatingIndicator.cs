@@ -24,6 +24,12 @@ public abstract class FloatingIndicator<T> : Prototype<T>
     public CanvasGroup? facingGroup;
     public Camera? camera;
 
+    // The pose the running Animate goes from and to: an element plays one at a time, each killing the last.
+    private Vector2 fromScale;
+    private Vector2 toScale;
+    private float fromAlpha;
+    private float toAlpha;
+
     protected RectTransform Rect => rectTransform ?? throw Missing(nameof(rectTransform));
 
     protected CanvasGroup Group => canvasGroup ?? throw Missing(nameof(canvasGroup));
@@ -71,31 +77,35 @@ public abstract class FloatingIndicator<T> : Prototype<T>
     /// Scale and opacity from where they are to <paramref name="scale"/> and <paramref name="alpha"/>
     /// together, each with its own ease; the sequence dies with the element.
     /// </summary>
-    protected Sequence Animate(float scale, Ease scaleEase, float alpha, Ease fadeEase, float seconds)
+    protected TweenHandle<Sequence> Animate(float scale, Ease scaleEase, float alpha, Ease fadeEase, float seconds)
     {
-        var rect = Rect;
-        var group = Group;
-        var fromScale = rect.Scale;
-        var fromAlpha = group.Alpha;
+        fromScale = Rect.Scale;
+        toScale = new Vector2(scale);
+        fromAlpha = Group.Alpha;
+        toAlpha = alpha;
         return NewSequence()
-            .Insert(0f, Progress(seconds, scaleEase, t => rect.Scale = Vector2.Lerp(fromScale, new Vector2(scale), t)))
-            .Insert(0f, Progress(seconds, fadeEase, t => group.Alpha = float.Lerp(fromAlpha, alpha, t)));
+            .Insert(0f, World.Tweens.Value(this, 0f, 1f, seconds, static (element, t) => ((FloatingIndicator<T>)element).ScaleTo(t)).SetEase(scaleEase))
+            .Insert(0f, World.Tweens.Value(this, 0f, 1f, seconds, static (element, t) => ((FloatingIndicator<T>)element).FadeTo(t)).SetEase(fadeEase));
     }
 
     /// <summary>The tap hint's entrance, which the progress ring shares: scale 0.25 to 1 and opacity 0 to 1.</summary>
-    protected Sequence PopIn()
+    protected TweenHandle<Sequence> PopIn()
     {
         Pose(0f, 0.25f);
         return Animate(1f, Ease.OutBack, 1f, Ease.OutQuint, 0.25f);
     }
 
-    protected Sequence NewSequence() => World.Tweens.Sequence().SetUnscaled().SetTarget(this);
+    protected TweenHandle<Sequence> NewSequence() => World.Tweens.Sequence().SetUnscaled().SetTarget(this);
 
     /// <summary>0 to 1 over <paramref name="seconds"/>, shaped by <paramref name="ease"/>, fed to <paramref name="apply"/>.</summary>
-    protected ValueTween<float> Progress(float seconds, Ease ease, Action<float> apply) =>
+    protected TweenHandle<ValueTween<float>> Progress(float seconds, Ease ease, Action<float> apply) =>
         World.Tweens.Value(0f, 1f, seconds, apply).SetEase(ease);
 
     protected InvalidOperationException Missing(string field) => new($"The floating element '{Name}' has no '{field}'.");
+
+    private void ScaleTo(float progress) => Rect.Scale = Vector2.Lerp(fromScale, toScale, progress);
+
+    private void FadeTo(float progress) => Group.Alpha = float.Lerp(fromAlpha, toAlpha, progress);
 
     /// <summary>
     /// A screen point of the camera's picture where that picture is on the screen: scaled from the

@@ -11,7 +11,7 @@ public sealed class FloatingMovementIndicator : FloatingIndicator<FloatingMoveme
 
     public bool displayed;
     public Vector3 targetPosition;
-    private Sequence? displaySequence;
+    private TweenRef displaySequence;
 
     protected override Vector3? FollowedPoint => targetPosition;
 
@@ -28,7 +28,7 @@ public sealed class FloatingMovementIndicator : FloatingIndicator<FloatingMoveme
         }
 
         displayed = true;
-        displaySequence?.Kill();
+        displaySequence.Kill();
         displaySequence = Animate(1f, Ease.OutBack, 1f, Ease.OutBack, Duration);
     }
 
@@ -41,7 +41,7 @@ public sealed class FloatingMovementIndicator : FloatingIndicator<FloatingMoveme
         }
 
         displayed = false;
-        displaySequence?.Kill();
+        displaySequence.Kill();
         displaySequence = Animate(0f, Ease.InBack, 0f, Ease.InBack, Duration);
     }
 
@@ -54,6 +54,6 @@ public sealed class FloatingMovementIndicator : FloatingIndicator<FloatingMoveme
     protected override void OnUnclone()
     {
         base.OnUnclone();
-        displaySequence = null;
+        displaySequence = default;
     }
 }

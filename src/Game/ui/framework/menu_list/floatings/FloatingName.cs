@@ -24,9 +24,9 @@ public sealed class FloatingName : FloatingIndicator<FloatingName>
     public Transform? target;
     public RectTransform? projectOnRectTransform;
     public CanvasGroup? arrowCanvasGroup;
-    private Sequence? popSequence;
+    private TweenRef popSequence;
     private Transform? initialParent;
-    private Sequence? arrowSequence;
+    private TweenRef arrowSequence;
 
     private Label NameText => nameText ?? throw Missing(nameof(nameText));
 
@@ -69,19 +69,21 @@ public sealed class FloatingName : FloatingIndicator<FloatingName>
     /// <summary>Pops the label in; with <paramref name="autoHide"/>, hides it that many seconds after the pop.</summary>
     public void PopAnimation(float? autoHide = null)
     {
-        popSequence?.Kill();
+        popSequence.Kill();
         Pose(0f, SmallScale);
-        popSequence = Animate(1f, Ease.OutBack, 1f, Ease.OutBack, PopDuration);
+        var pop = Animate(1f, Ease.OutBack, 1f, Ease.OutBack, PopDuration);
         if (autoHide is { } delay)
         {
-            popSequence.AppendInterval(delay).AppendCallback(HideAnimation);
+            pop.AppendInterval(delay).AppendCallback(HideAnimation);
         }
+
+        popSequence = pop;
     }
 
     /// <summary>Shrinks the label away and returns it to its pool.</summary>
     public void HideAnimation()
     {
-        popSequence?.Kill();
+        popSequence.Kill();
         Pose(1f, 1f);
         popSequence = Animate(SmallScale, Ease.InBack, 0f, Ease.InBack, PopDuration).OnComplete(Unclone);
     }
@@ -89,7 +91,7 @@ public sealed class FloatingName : FloatingIndicator<FloatingName>
     /// <summary>Fades the arrow in over <paramref name="fadeInDuration"/> while it grows over twice that.</summary>
     public void ShowArrow(float fadeInDuration)
     {
-        arrowSequence?.Kill();
+        arrowSequence.Kill();
         var group = ArrowGroup;
         var arrow = RectTransform.Of(group.SceneObject);
         arrow.Scale = new Vector2(SmallScale);
@@ -119,8 +121,8 @@ public sealed class FloatingName : FloatingIndicator<FloatingName>
         base.OnUnclone();
         target = null;
         projectOnRectTransform = null;
-        popSequence = null;
-        arrowSequence = null;
+        popSequence = default;
+        arrowSequence = default;
         Transform.SetParent(initialParent, worldPositionStays: false);
         Pose(1f, 1f);
         var returned = Returned;

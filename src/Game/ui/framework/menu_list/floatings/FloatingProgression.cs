@@ -15,7 +15,7 @@ public sealed class FloatingProgression : FloatingIndicator<FloatingProgression>
     public Image? progressionImage;
     public Transform? target;
     public Vector3 targetPosition;
-    private Sequence? animation;
+    private TweenRef animation;
 
     private Image Fill => progressionImage ?? throw Missing(nameof(progressionImage));
 
@@ -27,7 +27,7 @@ public sealed class FloatingProgression : FloatingIndicator<FloatingProgression>
         this.target = target;
         this.camera = camera;
         targetPosition = target.Position;
-        animation?.Kill();
+        animation.Kill();
         animation = PopIn();
     }
 
@@ -37,7 +37,7 @@ public sealed class FloatingProgression : FloatingIndicator<FloatingProgression>
     /// <summary>Done: the ring bursts outwards as it fades, then returns to its pool.</summary>
     public void Pop()
     {
-        animation?.Kill();
+        animation.Kill();
         Rect.Scale = Vector2.One;
         animation = Animate(PoppedScale, Ease.OutQuad, 0f, Ease.Linear, Duration).OnComplete(Unclone);
     }
@@ -45,7 +45,7 @@ public sealed class FloatingProgression : FloatingIndicator<FloatingProgression>
     /// <summary>Given up: the ring shrinks away as it fades, then returns to its pool.</summary>
     public void Unpop()
     {
-        animation?.Kill();
+        animation.Kill();
         animation = Animate(0f, Ease.InBack, 0f, Ease.Linear, Duration).OnComplete(Unclone);
     }
 
@@ -56,6 +56,6 @@ public sealed class FloatingProgression : FloatingIndicator<FloatingProgression>
     {
         base.OnUnclone();
         target = null;
-        animation = null;
+        animation = default;
     }
 }

@@ -12,7 +12,7 @@ public sealed class FloatingTap : FloatingIndicator<FloatingTap>
 
     public Transform? target;
     public Vector3 targetPosition;
-    private Sequence? animation;
+    private TweenRef animation;
 
     protected override Vector3? FollowedPoint => targetPosition;
 
@@ -22,14 +22,14 @@ public sealed class FloatingTap : FloatingIndicator<FloatingTap>
         this.target = target;
         this.camera = camera;
         targetPosition = target.Position;
-        animation?.Kill();
+        animation.Kill();
         animation = PopIn();
     }
 
     /// <summary>Shrinks the hint away and returns it to its pool.</summary>
     public void Hide()
     {
-        animation?.Kill();
+        animation.Kill();
         animation = Animate(0f, Ease.InBack, 0f, Ease.InQuint, Duration).OnComplete(Unclone);
     }
 
@@ -47,6 +47,6 @@ public sealed class FloatingTap : FloatingIndicator<FloatingTap>
     {
         base.OnUnclone();
         target = null;
-        animation = null;
+        animation = default;
     }
 }
