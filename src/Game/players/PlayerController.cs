@@ -35,6 +35,8 @@ public class PlayerController : Component
     /// <summary>Shortest time between two actions the AI asks for.</summary>
     public float bufferAITriggerAction = 0.25f;
 
+    // Made with the controller, not at every fall.
+    private readonly System.Action die;
     private Player? player;
     private States state;
     private float levelAI;
@@ -47,6 +49,8 @@ public class PlayerController : Component
     private int collectedCoin;
     private bool collectedKey;
     private bool autoPilot;
+
+    public PlayerController() => die = () => state = States.Dead;
 
     public enum States
     {
@@ -250,7 +254,7 @@ public class PlayerController : Component
         }
 
         state = States.Dying;
-        Tweens.DelayedCall(duration, () => state = States.Dead, unscaled: true).SetTarget(this);
+        Tweens.DelayedCall(duration, die, unscaled: true).SetTarget(this);
         var visual = player?.PlayerVisual;
         visual?.Kill();
         visual?.HidePlayerName();

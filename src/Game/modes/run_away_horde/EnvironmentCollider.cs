@@ -12,6 +12,11 @@ public sealed class EnvironmentCollider : Component
     public SceneObject? visual;
     public ParticleSystem? particleSystem;
 
+    // Made with the obstacle, not at every hit.
+    private readonly Action hide;
+
+    public EnvironmentCollider() => hide = () => visual?.SetActive(false);
+
     public bool Exploded => trigger is { ActiveSelf: false };
 
     public void Explode(float duration)
@@ -20,7 +25,7 @@ public sealed class EnvironmentCollider : Component
         trigger?.SetActive(false);
         if (visual is { } shape)
         {
-            shape.Transform.TweenScale(0f, duration).SetEase(Ease.InBack).SetTarget(this).OnComplete(() => shape.SetActive(false));
+            shape.Transform.TweenScale(0f, duration).SetEase(Ease.InBack).SetTarget(this).OnComplete(hide);
         }
     }
 
