@@ -5,8 +5,9 @@ namespace Tundrels.Engine.Particles;
 
 /// <summary>
 /// Copies of one small mesh, each moved, scaled and tinted, written into a single mesh drawn in one call.
-/// The mesh keeps room for more copies than are live (doubling, up to the cap), and only the live ones are
-/// drawn: its size stays put while the count moves, so the backend rewrites it in place.
+/// The mesh keeps room for more copies than are live (doubling, up to the cap of the system drawing), and only
+/// the live ones are drawn: its size stays put while the count moves, so the backend rewrites it in place.
+/// Systems of a shape take turns with it (<see cref="ParticleMeshes"/>), so it keeps the most any of them needed.
 /// </summary>
 internal sealed class InstancedMeshWriter
 {
@@ -33,7 +34,7 @@ internal sealed class InstancedMeshWriter
 
     public void Begin(Mesh shape, int instances, int maxInstances)
     {
-        if (!ReferenceEquals(shape, this.shape) || shape.Version != shapeVersion || capacity > Math.Max(maxInstances, MinimumCapacity))
+        if (!ReferenceEquals(shape, this.shape) || shape.Version != shapeVersion)
         {
             this.shape = shape;
             shapeVersion = shape.Version;

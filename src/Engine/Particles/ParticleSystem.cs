@@ -20,7 +20,6 @@ public sealed class ParticleSystem : Renderer
     private float duration = 1f;
     private int maxParticles = 256;
     private float emissionRate;
-    private InstancedMeshWriter? writer;
 
     public float LifetimeMin = 1f;
     public float LifetimeMax = 1f;
@@ -160,12 +159,11 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
-    // Copies made by Instantiate start empty and with a mesh of their own. The store a copy got with the
+    // Copies made by Instantiate start empty. The store a copy got with the
     // template's (its own array) is kept when it has room for the cycle, so a copy made while a level
     // loads and woken in play allocates nothing then.
     protected override void Awake()
     {
-        writer = null;
         live = 0;
         playing = false;
         ReserveForCycle();
@@ -232,8 +230,9 @@ public sealed class ParticleSystem : Renderer
             return;
         }
 
-        writer ??= new InstancedMeshWriter();
-        writer.Begin(ParticleMesh, live, maxParticles);
+        var shape = ParticleMesh;
+        var writer = world.ParticleMeshes.Lend(shape);
+        writer.Begin(shape, live, maxParticles);
         for (var i = 0; i < live; i++)
         {
             ref readonly var particle = ref particles[i];

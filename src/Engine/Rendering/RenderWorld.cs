@@ -20,6 +20,9 @@ public sealed class RenderWorld(World world)
 
     internal World World { get; } = world;
 
+    /// <summary>The meshes particle systems draw into this frame.</summary>
+    internal Particles.ParticleMeshes ParticleMeshes { get; } = new();
+
     public RenderSettings Settings { get; } = new();
 
     public IReadOnlyList<Camera> Cameras => cameras;
@@ -164,6 +167,7 @@ public sealed class RenderWorld(World world)
     private int GatherCandidates()
     {
         candidateCount = 0;
+        ParticleMeshes.StartFrame();
 
         // Index loop: a renderer may not register or leave while the frame is built, and foreach would hide that.
         for (var i = 0; i < renderers.Count; i++)

@@ -288,4 +288,39 @@ public class ParticleSystemTests
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
         Assert.True(fixture.System.ParticleCount > 0);
     }
+
+    // Copies made while a level loads puff one after another in play: each draws into a mesh an earlier one drew into.
+    [Fact]
+    public void ALaterSystemDrawsIntoAMeshLentBeforeAndAllocatesNothing()
+    {
+        var fixture = new ParticleFixture();
+        var puffs = new List<ParticleSystem>();
+        for (var i = 0; i < 3; i++)
+        {
+            var puff = fixture.Host.World.Instantiate(fixture.System.SceneObject).GetComponent<ParticleSystem>()!;
+            puff.Loop = false;
+            puff.Bursts.Add(new ParticleBurst(0f, 6));
+            puff.LifetimeMin = puff.LifetimeMax = 0.1f;
+            puffs.Add(puff);
+        }
+
+        Mesh? first = null;
+        foreach (var puff in puffs)
+        {
+            puff.Play();
+            fixture.Host.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var drawn = fixture.Draw();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(1, drawn.Length);
+            first ??= drawn[0].Mesh;
+            Assert.Same(first, drawn[0].Mesh);
+            fixture.Host.RunSeconds(0.5f);
+            if (puff != puffs[0])
+            {
+                Assert.Equal(0, allocated);
+            }
+        }
+    }
 }
