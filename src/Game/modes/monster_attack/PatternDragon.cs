@@ -35,6 +35,10 @@ public class PatternDragon : Pattern
     private readonly List<Collider> found = [];
     private int layerMaskTriggerPlayer = ~0;
 
+    // Where the warning line grows from and to, in the line's space.
+    private Vector3 lineFrom;
+    private Vector3 lineTo;
+
     public override Vector3 Center => capsulePoint1 is null || capsulePoint2 is null ? base.Center : (capsulePoint1.Position + capsulePoint2.Position) * 0.5f;
 
     public override IReadOnlyList<Vector3> EscapeDirections() => escapeDirections;
@@ -94,8 +98,10 @@ public class PatternDragon : Pattern
 
         // On the line, so an attack started over replaces its growth.
         Tweens.Kill(line);
-        Tweens.Value(0f, 1f, grow, t => line.EndPoint = Vector3.Lerp(from, to, t)).SetTarget(line);
-        Tweens.Value(0f, 1f, grow * 0.1f, t => line.StartColor = line.EndColor = Color.Lerp(patternLineShapeColorStart, patternLineShapeColorEnd, t)).SetTarget(line);
+        lineFrom = from;
+        lineTo = to;
+        World.Tweens.Value(this, 0f, 1f, grow, static (dragon, t) => ((PatternDragon)dragon).GrowLine(t)).SetTarget(line);
+        World.Tweens.Value(this, 0f, 1f, grow * 0.1f, static (dragon, t) => ((PatternDragon)dragon).ColourLine(t)).SetTarget(line);
     }
 
     protected virtual void Attack_Start() => particleSystemFire?.Play();
@@ -132,4 +138,9 @@ public class PatternDragon : Pattern
         patternLine?.SetActive(false);
         particleSystemFire?.Stop();
     }
+
+    private void GrowLine(float progress) => patternLineShape!.EndPoint = Vector3.Lerp(lineFrom, lineTo, progress);
+
+    private void ColourLine(float progress) =>
+        patternLineShape!.StartColor = patternLineShape.EndColor = Color.Lerp(patternLineShapeColorStart, patternLineShapeColorEnd, progress);
 }

@@ -10,9 +10,32 @@ public class Store<T>
 
     public IReadOnlyList<T> Elements => elements;
 
-    public T? GetElementByGuid(string guid) => elements.Find(element => element.Guid == guid);
+    public T? GetElementByGuid(string guid)
+    {
+        foreach (var element in elements)
+        {
+            if (element.Guid == guid)
+            {
+                return element;
+            }
+        }
 
-    public T? GetElementByName(string name) => elements.Find(element => element.Name == name);
+        return null;
+    }
+
+    // Written out: sounds are looked up by name as they play, and a predicate would be a new closure each time.
+    public T? GetElementByName(string name)
+    {
+        foreach (var element in elements)
+        {
+            if (element.Name == name)
+            {
+                return element;
+            }
+        }
+
+        return null;
+    }
 
     public virtual void Initialize()
     {

@@ -9,7 +9,8 @@ namespace MiraboltTools.Menus.Foundations;
 /// A burst of little shapes on the interface: sparkles round a counter that just went up, confetti
 /// over a win. <see cref="Play"/> throws <see cref="count"/> pieces from the pivot (or from along
 /// the rect's width) in a cone around <see cref="direction"/>; they fall, spin and fade out. The
-/// pieces are child images made on the first play and reused. Real time, like the menus.
+/// pieces are child images made when the menu first shows (not at the first play, which is in a match) and
+/// reused. Real time, like the menus.
 /// </summary>
 public sealed class UiParticles : Component
 {
@@ -50,6 +51,8 @@ public sealed class UiParticles : Component
     private int alive;
 
     public bool IsPlaying => alive > 0;
+
+    protected override void Start() => EnsurePieces();
 
     public void Play()
     {
