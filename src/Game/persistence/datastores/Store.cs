@@ -10,32 +10,9 @@ public class Store<T>
 
     public IReadOnlyList<T> Elements => elements;
 
-    public T? GetElementByGuid(string guid)
-    {
-        foreach (var element in elements)
-        {
-            if (element.Guid == guid)
-            {
-                return element;
-            }
-        }
+    public T? GetElementByGuid(string guid) => Find(guid, static (element, key) => element.Guid == key);
 
-        return null;
-    }
-
-    // Written out: sounds are looked up by name as they play, and a predicate would be a new closure each time.
-    public T? GetElementByName(string name)
-    {
-        foreach (var element in elements)
-        {
-            if (element.Name == name)
-            {
-                return element;
-            }
-        }
-
-        return null;
-    }
+    public T? GetElementByName(string name) => Find(name, static (element, key) => element.Name == key);
 
     public virtual void Initialize()
     {
@@ -43,5 +20,20 @@ public class Store<T>
         {
             element.Initialize();
         }
+    }
+
+    // The key goes in beside a static test: sounds are looked up by name as they play, and a predicate
+    // holding the key would be a new closure each time.
+    private T? Find(string key, Func<T, string, bool> matches)
+    {
+        foreach (var element in elements)
+        {
+            if (matches(element, key))
+            {
+                return element;
+            }
+        }
+
+        return null;
     }
 }
