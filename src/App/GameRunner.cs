@@ -75,6 +75,10 @@ internal static class GameRunner
         MiraboltSDK.Analytics.Initialize(AnalyticsPlatform.CreateLocalAdapter(world));
     }
 
+    // What the timing tells apart as play: a level's play state (not its load, countdown or end screens).
+    private static bool InPlay() =>
+        Tundrels.Levels.LevelSceneBase.Instance?.StateMachine?.State == Tundrels.Levels.LevelSceneBase.States.Play;
+
     private static WindowPlacement? SavedWindow() =>
         Game.Instance?.PlayerSetting.Window is { } saved
             ? new WindowPlacement(saved.x, saved.y, saved.width, saved.height, saved.fullscreen)
@@ -130,6 +134,7 @@ internal static class GameRunner
                 Multisampling = Game.Instance?.PlayerSetting.Multisampling,
                 Unthrottled = options.Timing,
                 ReportTiming = options.Timing,
+                TimedPhase = options.Timing ? InPlay : null,
                 ChoosePlacement = monitors => WindowSizing.Choose(
                     monitors, SavedWindow(), options.Window?.Width, options.Window?.Height, options.Fullscreen),
                 PlacementChanged = options.Window is null && !options.Fullscreen ? RememberWindow : null,

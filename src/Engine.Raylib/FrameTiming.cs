@@ -24,6 +24,8 @@ public sealed class FrameTiming
     private long allocatedAtStart;
     private int gen1AtStart;
     private int gen2AtStart;
+    private int phaseFrames;
+    private long phaseAllocated;
 
     /// <param name="expectedFrames">The run's length, when known: a quarter of it (at most 300 frames) warms up.</param>
     public FrameTiming(int? expectedFrames) => warmup = Math.Min(MostWarmupFrames, (expectedFrames ?? (4 * MostWarmupFrames)) / 4);
@@ -47,6 +49,9 @@ public sealed class FrameTiming
     public int Gen1Collections { get; private set; }
 
     public int Gen2Collections { get; private set; }
+
+    /// <summary>Measured frames in the phase the host was told to tell apart (play), and the bytes each allocated.</summary>
+    public (int Frames, double AllocatedBytesPerFrame) InPhase => (phaseFrames, phaseFrames == 0 ? 0d : phaseAllocated / (double)phaseFrames);
 
     /// <summary>Whether the window drew with smoothed edges; set by the host.</summary>
     public bool Multisampled { get; set; }
@@ -78,6 +83,16 @@ public sealed class FrameTiming
         interfaceTicks += interfaceTime;
     }
 
+    /// <summary>Call after <see cref="Frame"/>: whether that frame was in the phase told apart, and what it allocated.</summary>
+    public void Phase(bool inPhase, long allocated)
+    {
+        if (inPhase && frames > warmup)
+        {
+            phaseFrames++;
+            phaseAllocated += allocated;
+        }
+    }
+
     /// <summary>Works the figures out for the frames measured so far; call once the run is over.</summary>
     public void Finish()
     {
@@ -95,8 +110,8 @@ public sealed class FrameTiming
         Gen2Collections = GC.CollectionCount(2) - gen2AtStart;
     }
 
-    /// <summary>One line a script can read: "timing: frames=… cpu_ms=… wall_ms=… draw_calls=… alloc_b=… gen1=… gen2=… smooth=0|1 tick_ms=… list_ms=… draw_ms=… ui_ms=… swap_ms=…".</summary>
+    /// <summary>One line a script can read: "timing: frames=… cpu_ms=… wall_ms=… draw_calls=… alloc_b=… gen1=… gen2=… smooth=0|1 tick_ms=… list_ms=… draw_ms=… ui_ms=… swap_ms=… phase_frames=… phase_alloc_b=…".</summary>
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
-        $"timing: frames={MeasuredFrames} cpu_ms={CpuMillisecondsPerFrame:F3} wall_ms={WallMillisecondsPerFrame:F3} draw_calls={DrawCallsPerFrame:F1} alloc_b={AllocatedBytesPerFrame:F0} gen1={Gen1Collections} gen2={Gen2Collections} smooth={(Multisampled ? 1 : 0)} tick_ms={Parts.Tick:F3} list_ms={Parts.List:F3} draw_ms={Parts.Draw:F3} ui_ms={InterfaceMilliseconds:F3} swap_ms={Parts.Swap:F3}");
+        $"timing: frames={MeasuredFrames} cpu_ms={CpuMillisecondsPerFrame:F3} wall_ms={WallMillisecondsPerFrame:F3} draw_calls={DrawCallsPerFrame:F1} alloc_b={AllocatedBytesPerFrame:F0} gen1={Gen1Collections} gen2={Gen2Collections} smooth={(Multisampled ? 1 : 0)} tick_ms={Parts.Tick:F3} list_ms={Parts.List:F3} draw_ms={Parts.Draw:F3} ui_ms={InterfaceMilliseconds:F3} swap_ms={Parts.Swap:F3} phase_frames={InPhase.Frames} phase_alloc_b={InPhase.AllocatedBytesPerFrame:F0}");
 }

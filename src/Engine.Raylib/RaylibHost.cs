@@ -77,8 +77,10 @@ public sealed class RaylibHost(RaylibHostOptions? options = null)
                 var swapStart = System.Diagnostics.Stopwatch.GetTimestamp();
                 Raylib.EndDrawing();
                 var swapTime = System.Diagnostics.Stopwatch.GetTimestamp() - swapStart;
-                stats.Record(tickTime, renderer.LastBuildTime, renderer.LastDrawTime, swapTime, renderer.LastDrawCalls, renderer.LastUploads, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+                stats.Record(tickTime, renderer.LastBuildTime, renderer.LastDrawTime, swapTime, renderer.LastDrawCalls, renderer.LastUploads, allocated);
                 timing?.Frame(renderer.LastDrawCalls, tickTime, renderer.LastBuildTime, renderer.LastDrawTime, swapTime, renderer.LastInterfaceTime);
+                timing?.Phase(Options.TimedPhase?.Invoke() ?? false, allocated);
                 FramesRun++;
             }
 

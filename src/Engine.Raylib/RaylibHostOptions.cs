@@ -34,6 +34,12 @@ public sealed class RaylibHostOptions
     public bool ReportTiming { get; set; }
 
     /// <summary>
+    /// With <see cref="ReportTiming"/>: the frames after which this says true are also counted on their own,
+    /// so the game can have its play told apart from its loads and menus.
+    /// </summary>
+    public Func<bool>? TimedPhase { get; set; }
+
+    /// <summary>
     /// Smoothed edges (4× multisampling): true or false as asked; null lets the renderer decide, on for a
     /// graphics card and off for a software renderer, where it costs more than the whole frame.
     /// </summary>

@@ -10,7 +10,8 @@ namespace Tundrels.Engine.Particles;
 /// </summary>
 internal sealed class ParticleMeshes
 {
-    private const int FramesKeptUnused = 600;
+    // Ten minutes at 60 frames a second: an effect a level plays now and then keeps its meshes between times.
+    private const int FramesKeptUnused = 36_000;
 
     private readonly List<Shape> shapes = [];
     private int frame;

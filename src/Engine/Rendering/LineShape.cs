@@ -98,9 +98,20 @@ public sealed class LineShape : Renderer
             var from = start with { Y = start.Y + lift };
             var period = dashLength > 0f ? dashLength + gapLength : length;
             var dash = dashLength > 0f ? dashLength : length;
+            var dashes = 0;
+            var lastEnd = 0f;
             for (var at = 0f; at < length - 1e-5f; at += period)
             {
-                Dash(from, forward, side, at / length, MathF.Min(at + dash, length) / length, length);
+                lastEnd = MathF.Min(at + dash, length) / length;
+                Dash(from, forward, side, at / length, lastEnd, length);
+                dashes++;
+            }
+
+            // Padded to a power of two with dashes of no length, so a line growing frame by frame keeps its mesh's
+            // size (and its arrays, here and on the graphics card) but for a few steps.
+            for (var padding = (int)BitOperations.RoundUpToPowerOf2((uint)dashes) - dashes; padding > 0; padding--)
+            {
+                Dash(from, forward, side, lastEnd, lastEnd, length);
             }
         }
 

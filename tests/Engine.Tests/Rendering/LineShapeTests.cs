@@ -21,7 +21,7 @@ public sealed class LineShapeTests
 
         var mesh = line.Mesh;
         var columns = softness > 0f ? 4 : 2;
-        Assert.Equal(dashes * (columns - 1) * 2, mesh.TriangleCount);
+        Assert.Equal(dashes * (columns - 1) * 2, DrawnTriangles(mesh));
         Assert.All(mesh.Vertices.ToArray(), v =>
         {
             Assert.Equal(0.02f, v.Y, 5);
@@ -97,5 +97,39 @@ public sealed class LineShapeTests
         var line = new SceneObject("Line").AddComponent<LineShape>();
         (line.StartPoint, line.EndPoint, line.Width) = (Vector3.Zero, new Vector3(0f, 0f, 10f), 0.5f);
         return line;
+    }
+
+    // A warning line grows every frame: its mesh changes size only when its dashes pass a power of two.
+    [Fact]
+    public void AGrowingLineKeepsItsMeshSizeBetweenPowersOfTwoDashes()
+    {
+        var line = Line();
+        (line.DashLength, line.GapLength) = (1f, 1f);
+        var sizes = new List<int>();
+        for (var dashes = 1; dashes <= 8; dashes++)
+        {
+            line.EndPoint = new Vector3(0f, 0f, (2f * dashes) - 1f);
+            sizes.Add(line.Mesh.VertexCount);
+            Assert.Equal(dashes * 2, DrawnTriangles(line.Mesh));
+        }
+
+        Assert.Equal([4, 8, 16, 16, 32, 32, 32, 32], sizes);
+    }
+
+    // Triangles with an area: the padding dashes have none.
+    private static int DrawnTriangles(Mesh mesh)
+    {
+        var vertices = mesh.Vertices;
+        var indices = mesh.Indices;
+        var drawn = 0;
+        for (var t = 0; t + 2 < indices.Length; t += 3)
+        {
+            if (Vector3.Cross(vertices[indices[t + 1]] - vertices[indices[t]], vertices[indices[t + 2]] - vertices[indices[t]]).LengthSquared() > 1e-12f)
+            {
+                drawn++;
+            }
+        }
+
+        return drawn;
     }
 }
