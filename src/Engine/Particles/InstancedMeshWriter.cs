@@ -51,6 +51,16 @@ internal sealed class InstancedMeshWriter
         max = new Vector3(float.MinValue);
     }
 
+    /// <summary>Grows to room for <paramref name="instances"/> copies and sizes the mesh for them, drawing none.</summary>
+    public void Reserve(Mesh shape, int instances)
+    {
+        if (instances > 0 && (!ReferenceEquals(shape, this.shape) || instances > capacity))
+        {
+            Begin(shape, instances, instances);
+            End();
+        }
+    }
+
     public void Add(Vector3 position, float scale, Color color)
     {
         var source = shape!;

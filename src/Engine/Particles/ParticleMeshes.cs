@@ -34,6 +34,22 @@ internal sealed class ParticleMeshes
         }
     }
 
+    /// <summary>
+    /// Makes sure the first mesh of <paramref name="mesh"/>'s copies has room for <paramref name="instances"/>, now:
+    /// systems reserve so as they are set up (a template as its level loads), and the first puff in play finds it.
+    /// </summary>
+    public void Reserve(Mesh mesh, int instances)
+    {
+        var shape = Find(mesh);
+        shape.LastUsed = frame;
+        if (shape.Writers.Count == 0)
+        {
+            shape.Writers.Add(new InstancedMeshWriter());
+        }
+
+        shape.Writers[0].Reserve(mesh, instances);
+    }
+
     /// <summary>A writer of copies of <paramref name="mesh"/> for one system this frame.</summary>
     public InstancedMeshWriter Lend(Mesh mesh)
     {

@@ -171,7 +171,8 @@ public sealed class ParticleSystem : Renderer
 
     /// <summary>
     /// Makes room now for as many particles as the cycle's bursts and steady emission can have alive together
-    /// (within <see cref="MaxParticles"/>), so that the first puff in play does not allocate. Copies do it when
+    /// (within <see cref="MaxParticles"/>), and in a mesh of the render world's to draw them in, so that the
+    /// first puff in play does not allocate. Copies do it when
     /// they wake; a system or template set up after that calls it once set up (the effects kit does).
     /// </summary>
     public void ReserveForCycle()
@@ -181,6 +182,8 @@ public sealed class ParticleSystem : Renderer
         {
             Array.Resize(ref particles, peak);
         }
+
+        World.Rendering.ParticleMeshes.Reserve(ParticleMesh, peak);
     }
 
     private int ExpectedPeak()
