@@ -32,7 +32,11 @@ internal sealed class InstancedMeshWriter
 
     public Bounds Bounds => count == 0 ? default : new Bounds(min, max);
 
-    public void Begin(Mesh shape, int instances, int maxInstances)
+    /// <summary>
+    /// Starts writing <paramref name="instances"/> copies; outgrown, it grows at once to room for
+    /// <paramref name="roomFor"/> (what the system expects at most), not step by step, within <paramref name="maxInstances"/>.
+    /// </summary>
+    public void Begin(Mesh shape, int instances, int maxInstances, int roomFor = 0)
     {
         if (!ReferenceEquals(shape, this.shape) || shape.Version != shapeVersion)
         {
@@ -43,7 +47,8 @@ internal sealed class InstancedMeshWriter
 
         if (instances > capacity)
         {
-            Grow(shape, Math.Max(instances, Math.Min(maxInstances, Math.Max(MinimumCapacity, (int)BitOperations.RoundUpToPowerOf2((uint)instances)))));
+            var wanted = Math.Max(roomFor, Math.Max(MinimumCapacity, (int)BitOperations.RoundUpToPowerOf2((uint)instances)));
+            Grow(shape, Math.Max(instances, Math.Min(maxInstances, wanted)));
         }
 
         count = 0;

@@ -235,7 +235,7 @@ public sealed class ParticleSystem : Renderer
 
         var shape = ParticleMesh;
         var writer = world.ParticleMeshes.Lend(shape);
-        writer.Begin(shape, live, maxParticles);
+        writer.Begin(shape, live, maxParticles, roomFor: particles.Length);
         for (var i = 0; i < live; i++)
         {
             ref readonly var particle = ref particles[i];
