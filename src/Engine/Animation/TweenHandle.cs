@@ -24,25 +24,11 @@ public readonly ref struct TweenHandle<T>
     /// <inheritdoc cref="Tween.IsPlaying"/>
     public bool IsPlaying => Live is { IsPlaying: true };
 
-    public bool IsPaused => Current.IsPaused;
-
-    public bool IsComplete => Current.IsComplete;
-
     /// <inheritdoc cref="Tween.Duration"/>
     public float Duration => Current.Duration;
 
-    /// <inheritdoc cref="Tween.TotalDuration"/>
-    public float TotalDuration => Current.TotalDuration;
-
     /// <inheritdoc cref="Tween.Elapsed"/>
     public float Elapsed => Current.Elapsed;
-
-    public float Delay => Current.Delay;
-
-    /// <inheritdoc cref="Tween.Loops"/>
-    public int Loops => Current.Loops;
-
-    public int CompletedLoops => Current.CompletedLoops;
 
     public object? Target => Current.Target;
 
@@ -70,11 +56,6 @@ public readonly ref struct TweenHandle<T>
     public void Complete() => Live?.Complete();
 
     public void Pause() => Live?.Pause();
-
-    public void Play() => Live?.Play();
-
-    /// <inheritdoc cref="Tween.Restart"/>
-    public void Restart() => Live?.Restart();
 
     /// <inheritdoc cref="Tween.Goto"/>
     public void Goto(float time) => Live?.Goto(time);

@@ -74,9 +74,6 @@ public static class TweenHandleExtensions
         return sequence;
     }
 
-    /// <inheritdoc cref="Sequence.Count"/>
-    public static int Count(this TweenHandle<Sequence> sequence) => sequence.Current.Count;
-
     /// <inheritdoc cref="ValueTween{T}.SetRelative"/>
     public static TweenHandle<ValueTween<T>> SetRelative<T>(this TweenHandle<ValueTween<T>> tween, bool relative = true)
         where T : struct

@@ -28,10 +28,6 @@ public readonly struct TweenRef
 
     public static implicit operator TweenRef(TweenHandle<Sequence> handle) => new(handle.Current);
 
-    /// <summary>The tween of <paramref name="handle"/>, remembered.</summary>
-    public static TweenRef Of<T>(TweenHandle<T> handle)
-        where T : Tween => new(handle.Current);
-
     /// <inheritdoc cref="Tween.Kill"/>
     public void Kill(bool complete = false) => Live?.Kill(complete);
 
