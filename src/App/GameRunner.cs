@@ -142,10 +142,15 @@ internal static class GameRunner
             exitCode = host.Run(world);
         }
 
-        // Saves are written on a worker; the last ones must be on disk before the process ends.
+        // Saves and analytics are written on workers; the last ones must be on disk before the process ends.
         if (!SaveFile.WaitForPendingWrites(SaveWaitOnExit))
         {
             Log.Error("Some saves were still being written when the game closed.");
+        }
+
+        if (!JsonLinesFile.WaitForPendingWrites(SaveWaitOnExit))
+        {
+            Log.Warning("Some analytics events were still being written when the game closed.");
         }
 
         return exitCode;

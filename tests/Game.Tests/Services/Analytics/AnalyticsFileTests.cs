@@ -33,6 +33,7 @@ public sealed class AnalyticsFileTests : HostedWorld, IDisposable
         SdkAnalytics.CustomEvent("Tycoon:GoToCampCoin", 120f);
         SdkAnalytics.GetLevel(3).ProgressionStart();
 
+        Assert.True(JsonLinesFile.WaitForPendingWrites(TimeSpan.FromSeconds(5)));
         var lines = File.ReadAllLines(path);
         var objects = lines.Select(line => JsonDocument.Parse(line).RootElement).ToArray();
 
