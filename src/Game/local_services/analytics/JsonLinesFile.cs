@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -23,6 +24,12 @@ public sealed class JsonLinesFile(string path)
     private static readonly Queue<(JsonLinesFile File, string Line)> s_pending = new();
     private static Task s_writing = Task.CompletedTask;
     private static bool s_isWriting;
+
+    [ThreadStatic]
+    private static ArrayBufferWriter<byte>? t_buffer;
+
+    [ThreadStatic]
+    private static Utf8JsonWriter? t_writer;
 
     static JsonLinesFile() => AppDomain.CurrentDomain.ProcessExit += (_, _) => WaitForPendingWrites(s_exitTimeout);
 
@@ -117,17 +124,19 @@ public sealed class JsonLinesFile(string path)
         }
     }
 
+    // One buffer and writer per thread, reset for each line: the line itself is all an event allocates here.
     private static string Line(Action<Utf8JsonWriter> writeMembers)
     {
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer))
-        {
-            writer.WriteStartObject();
-            writer.WriteString("time", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture));
-            writeMembers(writer);
-            writer.WriteEndObject();
-        }
-
-        return s_utf8.GetString(buffer.ToArray()) + "\n";
+        var buffer = t_buffer ??= new ArrayBufferWriter<byte>(512);
+        buffer.ResetWrittenCount();
+        var writer = t_writer ??= new Utf8JsonWriter(buffer);
+        writer.Reset(buffer);
+        writer.WriteStartObject();
+        writer.WriteString("time", DateTime.UtcNow.ToString("O", CultureInfo.InvariantCulture));
+        writeMembers(writer);
+        writer.WriteEndObject();
+        writer.Flush();
+        buffer.Write("\n"u8);
+        return s_utf8.GetString(buffer.WrittenSpan);
     }
 }
