@@ -13,6 +13,16 @@ public static class TransformTweenExtensions
         Tweens(transform).To(transform, static t => ((Transform)t).Position, static (t, v) => ((Transform)t).Position = v, end, duration)
             .SetTarget(transform);
 
+    /// <summary>The world height alone, so another tween can move the rest of the position at a pace of its own.</summary>
+    public static TweenHandle<ValueTween<float>> TweenPositionY(this Transform transform, float end, float duration) =>
+        Tweens(transform).To(transform, static t => ((Transform)t).Position.Y, static (t, y) => SetPosition((Transform)t, 1, y), end, duration)
+            .SetTarget(transform);
+
+    /// <summary>The world depth alone, as <see cref="TweenPositionY"/> is the height.</summary>
+    public static TweenHandle<ValueTween<float>> TweenPositionZ(this Transform transform, float end, float duration) =>
+        Tweens(transform).To(transform, static t => ((Transform)t).Position.Z, static (t, z) => SetPosition((Transform)t, 2, z), end, duration)
+            .SetTarget(transform);
+
     public static TweenHandle<ValueTween<Vector3>> TweenLocalPosition(this Transform transform, Vector3 end, float duration) =>
         Tweens(transform).To(transform, static t => ((Transform)t).LocalPosition, static (t, v) => ((Transform)t).LocalPosition = v, end, duration)
             .SetTarget(transform);
@@ -41,4 +51,11 @@ public static class TransformTweenExtensions
             .SetTarget(transform);
 
     private static TweenManager Tweens(Transform transform) => transform.SceneObject.World.Tweens;
+
+    private static void SetPosition(Transform transform, int axis, float value)
+    {
+        var position = transform.Position;
+        position[axis] = value;
+        transform.Position = position;
+    }
 }

@@ -159,9 +159,9 @@ public sealed class ParticleSystem : Renderer
         }
     }
 
-    // Copies made by Instantiate start empty. The store a copy got with the
-    // template's (its own array) is kept when it has room for the cycle, so a copy made while a level
-    // loads and woken in play allocates nothing then.
+    // Copies made by Instantiate start empty. The store a copy got with the template's (its own array)
+    // is kept when it has room for the cycle, so a copy made while a level loads and woken in play
+    // allocates nothing then.
     protected override void Awake()
     {
         live = 0;
@@ -172,8 +172,8 @@ public sealed class ParticleSystem : Renderer
     /// <summary>
     /// Makes room now for as many particles as the cycle's bursts and steady emission can have alive together
     /// (within <see cref="MaxParticles"/>), and in a mesh of the render world's to draw them in, so that the
-    /// first puff in play does not allocate. Copies do it when
-    /// they wake; a system or template set up after that calls it once set up (the effects kit does).
+    /// first puff in play does not allocate. Copies do it when they wake; a system or template set up after
+    /// that calls it once set up (the effects kit does).
     /// </summary>
     public void ReserveForCycle()
     {

@@ -48,10 +48,8 @@ public sealed class PlatformLog : Platform
         var log = Transform;
         var forward = log.Forward;
         var speed = PlatformManager.Instance?.Speed ?? 0f;
-        World.Tweens.To(log, static t => ((Transform)t).Position.Y, static (t, y) => SetHeight((Transform)t, y), log.Position.Y - SinkDepth, SinkSeconds)
-            .SetEase(Ease.InSine).SetTarget(log);
-        World.Tweens.To(log, static t => ((Transform)t).Position.Z, static (t, z) => SetDepth((Transform)t, z), log.Position.Z + (forward.Z * speed * SinkSeconds), SinkSeconds)
-            .SetEase(Ease.OutSine).SetTarget(log);
+        log.TweenPositionY(log.Position.Y - SinkDepth, SinkSeconds).SetEase(Ease.InSine);
+        log.TweenPositionZ(log.Position.Z + (forward.Z * speed * SinkSeconds), SinkSeconds).SetEase(Ease.OutSine);
         var noseDown = Vector3.Transform(forward, Rotations.AngleAxis(TipDegrees, log.Right));
         log.TweenRotation(Rotations.LookRotation(noseDown, Vector3.UnitY), TipSeconds).SetEase(Ease.InSine);
 
@@ -84,10 +82,6 @@ public sealed class PlatformLog : Platform
             .Append(log.TweenScale(0f, ShrinkSeconds).SetEase(Ease.InSine))
             .AppendCallback(sink);
     }
-
-    private static void SetHeight(Transform transform, float y) => transform.Position = transform.Position with { Y = y };
-
-    private static void SetDepth(Transform transform, float z) => transform.Position = transform.Position with { Z = z };
 
     private void PlaySpawnParticles() => spawnParticleSystem?.Play();
 

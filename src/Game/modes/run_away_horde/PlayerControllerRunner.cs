@@ -93,7 +93,7 @@ public sealed class PlayerControllerRunner : PlayerControllerMotion
         currentPositionZVelocity = 0f;
         Player?.PlayerVisual?.ActionToggle(true);
         var to = Transform.Position.Z - colliderBackway;
-        World.Tweens.To(Transform, static t => ((Transform)t).Position.Z, static (t, z) => SetDepth((Transform)t, z), to, collisionAnimationDuration)
+        Transform.TweenPositionZ(to, collisionAnimationDuration)
             .SetTarget(this)
             .OnComplete(endCollision);
         World.Tweens.DelayedCall(collisionAnimationDuration * collisionAnimationToggleOffPercent, endCollisionPose, unscaled: true).SetTarget(this);
@@ -102,8 +102,6 @@ public sealed class PlayerControllerRunner : PlayerControllerMotion
             SmartCameraShake.Play(collisionShakes[World.Random.Range(0, collisionShakes.Count)]);
         }
     }
-
-    private static void SetDepth(Transform transform, float z) => transform.Position = transform.Position with { Z = z };
 
     private void Run(float deltaTime)
     {
