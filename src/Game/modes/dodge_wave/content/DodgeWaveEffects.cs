@@ -12,6 +12,9 @@ internal static class DodgeWaveEffects
     private static readonly Material Shaded = new("Dodge-wave Particles") { UseVertexColors = true, Transparent = true };
     private static readonly Material Glow = new("Dodge-wave Glow") { UseVertexColors = true, Unlit = true, Transparent = true };
 
+    // One mesh for every level: particle meshes are lent by shape, and a mesh built per level was a new shape each time.
+    private static readonly Lazy<Mesh> ExclamationMark = new(BuildExclamationMark);
+
     /// <summary>Dust kicked up behind a walking elephant.</summary>
     public static ParticleSystem HerdDust(SceneObject obj) => Effects.Add(obj, Shaded, system =>
     {
@@ -30,10 +33,7 @@ internal static class DodgeWaveEffects
     /// <summary>A red exclamation mark bobbing up over the head while someone stands in the way.</summary>
     public static ParticleSystem Exclamation(SceneObject obj) => Effects.Add(obj, Glow, system =>
     {
-        var mark = new MergedMesh();
-        mark.Add(Primitives.Cube(1f), new Vector3(0f, 0.55f, 0f), new Vector3(0.22f, 0.6f, 0.22f), "#FF3B30");
-        mark.Add(Primitives.Sphere(0.5f, 10, 6), Vector3.Zero, new Vector3(0.26f), "#FF3B30");
-        system.ParticleMesh = mark.ToMesh("Exclamation");
+        system.ParticleMesh = ExclamationMark.Value;
         system.EmissionRate = 2.5f;
         system.MaxParticles = 2;
         system.Shape = ParticleShape.Sphere;
@@ -44,4 +44,12 @@ internal static class DodgeWaveEffects
         system.StartColor = Color.FromHex("#FFFFFF");
         system.EndColor = Color.FromHex("#FFD0C8");
     });
+
+    private static Mesh BuildExclamationMark()
+    {
+        var mark = new MergedMesh();
+        mark.Add(Primitives.Cube(1f), new Vector3(0f, 0.55f, 0f), new Vector3(0.22f, 0.6f, 0.22f), "#FF3B30");
+        mark.Add(Primitives.Sphere(0.5f, 10, 6), Vector3.Zero, new Vector3(0.26f), "#FF3B30");
+        return mark.ToMesh("Exclamation");
+    }
 }
