@@ -49,6 +49,9 @@ public readonly ref struct TweenHandle<T>
         return current;
     }
 
+    /// <summary>Remembers the tween in a field without keeping it out of reuse.</summary>
+    public TweenRef Remember() => new(Current);
+
     /// <inheritdoc cref="Tween.Kill"/>
     public void Kill(bool complete = false) => Live?.Kill(complete);
 

@@ -10,7 +10,7 @@ public readonly struct TweenRef
     private readonly Tween? tween;
     private readonly int life;
 
-    private TweenRef(Tween tween)
+    internal TweenRef(Tween tween)
     {
         this.tween = tween;
         life = tween.Life;

@@ -104,9 +104,10 @@ internal sealed class FieldCopier(Dictionary<object, object> map)
         return copy;
     }
 
+    // A copy has the room its template has: a list or map sized for a crowd would otherwise grow in the copy, in play.
     private IList CopyList(IList list)
     {
-        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+        var copy = (IList)Activator.CreateInstance(list.GetType(), CapacityOf(list))!;
         map[list] = copy;
         foreach (var item in list)
         {
@@ -132,8 +133,14 @@ internal sealed class FieldCopier(Dictionary<object, object> map)
     {
         var type = dictionary.GetType();
         var comparer = type.GetProperty("Comparer")!.GetValue(dictionary);
-        return Activator.CreateInstance(type, comparer)!;
+        return Activator.CreateInstance(type, CapacityOf(dictionary), comparer)!;
     }
+
+    private static int CapacityOf(IList list) => (int)list.GetType().GetProperty(nameof(List<int>.Capacity))!.GetValue(list)!;
+
+    // A map tells its room only when asked to make some; asking for none changes nothing.
+    private static int CapacityOf(IDictionary map) =>
+        (int)map.GetType().GetMethod(nameof(Dictionary<int, int>.EnsureCapacity), [typeof(int)])!.Invoke(map, [0])!;
 
     private Delegate? Rebind(Delegate callback)
     {

@@ -8,7 +8,8 @@ namespace Tundrels.Engine.Navigation;
 /// </summary>
 public sealed class PathInterpolator
 {
-    private readonly List<Vector3> points = [];
+    // Room for a long path from the start: a walker made at load gets its first path in play.
+    private readonly List<Vector3> points = new(32);
     private int segment;
     private float alongSegment;
     private float distanceToSegment;

@@ -14,7 +14,8 @@ public sealed class PathRequests
 
     private readonly World world;
     private readonly PathSearch search = new();
-    private readonly Queue<Waiting> queue = new();
+    // Room for a full field of walkers asking in one frame, so the first crowded moment of play does not grow it.
+    private readonly Queue<Waiting> queue = new(64);
     private readonly Stack<Path> pool = new();
 
     private PathRequests(World world)

@@ -11,8 +11,11 @@ public sealed class Seeker : Component
     private readonly List<Vector3> lastPoints = [];
     private readonly PathTicket ticket = new();
     private bool asked;
+    private readonly Action<Path> relay;
     private Action<Path>? answerWaiting;
-    private Action<Path>? relay;
+
+    // Made with the seeker, as its level loads: a seeker of a copy made for a match asks first in play.
+    public Seeker() => relay = Relay;
 
     /// <summary>The graph the walker plans on; set by the level.</summary>
     public GridGraph? Graph { get; set; }
@@ -31,7 +34,7 @@ public sealed class Seeker : Component
         // Only the latest request is answered, so one ticket and one relay kept for good serve them all.
         answerWaiting = answer;
         asked = true;
-        PathRequests.Of(World).Request(ticket, Graph, start, goal, relay ??= Relay);
+        PathRequests.Of(World).Request(ticket, Graph, start, goal, relay);
     }
 
     /// <summary>Drops the request still waiting, if any: its answer will not come.</summary>

@@ -16,6 +16,9 @@ internal sealed class ColliderGrid
     private const long MaxCellsPerCollider = 64;
     private const long MaxCellsPerQuery = 64;
 
+    // A new cell's list has room for a crowd from the start: a cell grown in play stays grown, but others are new.
+    private const int CellCapacity = 8;
+
     private readonly Dictionary<long, List<Entry>> cells = [];
     private readonly Stack<List<Entry>> spareLists = new();
     private readonly List<Entry> oversized = [];
@@ -166,7 +169,7 @@ internal sealed class ColliderGrid
     {
         if (!cells.TryGetValue(key, out var cell))
         {
-            cell = spareLists.Count > 0 ? spareLists.Pop() : [];
+            cell = spareLists.Count > 0 ? spareLists.Pop() : new(CellCapacity);
             cells.Add(key, cell);
         }
 

@@ -30,7 +30,8 @@ public sealed class PhysicsWorld
     private const float LongestCast = 1e6f;
 
     private readonly World world;
-    private readonly List<Collider> colliders = [];
+    // Room for a crowded level from the start, so colliders switched on in play do not grow it.
+    private readonly List<Collider> colliders = new(1024);
     private readonly ColliderGrid grid = new();
     private readonly CandidateList candidates = new();
     private readonly List<RaycastHit> closest = [];

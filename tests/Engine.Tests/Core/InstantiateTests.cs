@@ -66,6 +66,29 @@ public class InstantiateTests
         Assert.Equal(0, childLinker.Calls);
     }
 
+    public sealed class Roomy : Component
+    {
+        public List<int> Hits = new(16);
+        public Dictionary<string, int> Counts = new(8);
+    }
+
+    /// <summary>A copy's lists and maps have their template's room, so filling them in play grows nothing.</summary>
+    [Fact]
+    public void ACopyKeepsTheRoomOfItsTemplatesListsAndMaps()
+    {
+        var template = SceneObject.CreateTemplate("template");
+        var roomy = template.AddComponent<Roomy>();
+        roomy.Hits.Add(3);
+        roomy.Counts["coin"] = 2;
+
+        var copy = world.Instantiate(template).GetComponent<Roomy>()!;
+
+        Assert.Equal(roomy.Hits.Capacity, copy.Hits.Capacity);
+        Assert.Equal(roomy.Counts.EnsureCapacity(0), copy.Counts.EnsureCapacity(0));
+        Assert.Equal([3], copy.Hits);
+        Assert.Equal(2, copy.Counts["coin"]);
+    }
+
     [Fact]
     public void TemplatesStayLifelessAndCopiesComeAlive()
     {

@@ -11,7 +11,8 @@ public sealed class AnimatorParameters
     private readonly Dictionary<string, float> floats = [];
     private readonly Dictionary<string, int> ints = [];
     private readonly Dictionary<string, bool> bools = [];
-    private readonly Dictionary<string, bool> triggers = [];
+    // Sized from the start (and so in every copy): the first trigger of a copy is often pulled in play.
+    private readonly Dictionary<string, bool> triggers = new(4);
 
     public void SetFloat(string name, float value) => floats[name] = value;
 

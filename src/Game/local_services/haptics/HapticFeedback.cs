@@ -48,20 +48,18 @@ public static class HapticFeedback
         }
 
         // The picture moves, not the camera object: a camera brain places that object every frame.
+        // The offset's sideways shift is the tweened value, so the nudge makes no closure; it ends back at none.
         Tweens.Kill(camera, complete: true);
-        var sideways = 0f;
-        void Apply(float value)
-        {
-            sideways = value;
-            camera.ViewOffset = Matrix4x4.CreateTranslation(-value, 0f, 0f);
-        }
-
         Tweens.Sequence()
-            .Append(Tweens.To(() => sideways, Apply, strength, Out).SetEase(Ease.OutQuad))
-            .Append(Tweens.To(() => sideways, Apply, -strength * 0.6f, Back).SetEase(Ease.InOutQuad))
-            .Append(Tweens.To(() => sideways, Apply, 0f, Settle).SetEase(Ease.OutQuad))
-            .OnComplete(camera.ResetViewOffset)
+            .Append(Tweens.To(camera, Sideways, SetSideways, strength, Out).SetEase(Ease.OutQuad))
+            .Append(Tweens.To(camera, Sideways, SetSideways, -strength * 0.6f, Back).SetEase(Ease.InOutQuad))
+            .Append(Tweens.To(camera, Sideways, SetSideways, 0f, Settle).SetEase(Ease.OutQuad))
             .SetUnscaled()
             .SetTarget(camera);
     }
+
+    private static float Sideways(object camera) => -((Camera)camera).ViewOffset.M41;
+
+    private static void SetSideways(object camera, float value) =>
+        ((Camera)camera).ViewOffset = Matrix4x4.CreateTranslation(-value, 0f, 0f);
 }

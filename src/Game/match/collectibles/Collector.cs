@@ -11,8 +11,9 @@ public sealed class Collector : Component
     /// <summary>Layers of the pick-ups' trigger volumes.</summary>
     public int layerMask;
 
-    private readonly Dictionary<string, int> collectedCounts = new(StringComparer.Ordinal);
-    private readonly List<Collider> found = [];
+    // Sized as the participant is made, as its level loads: the first pick-ups come in play.
+    private readonly Dictionary<string, int> collectedCounts = new(4, StringComparer.Ordinal);
+    private readonly List<Collider> found = new(8);
     private Collectible? bCollectible;
 
     public event Action<Collectible>? OnCollect;

@@ -1,4 +1,5 @@
 using MiraboltTools.Menus.Foundations;
+using MiraboltTools.Menus.Utils;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;
 using Tundrels.Engine.UI;
@@ -13,6 +14,9 @@ public sealed class BonusHud : Component
 {
     private const float CardSeconds = 2.8f;
     private const float PopSeconds = 0.35f;
+
+    private static readonly NumberTexts SecondsTexts = new("s");
+    private static readonly NumberTexts CountTexts = new();
 
     public Label? countText;
     public Label? bestText;
@@ -29,7 +33,7 @@ public sealed class BonusHud : Component
 
     public static string BestCaption(int best) => $"BEST {best}";
 
-    public static string TimeCaption(int seconds) => $"{seconds}s";
+    public static string TimeCaption(int seconds) => SecondsTexts.Of(seconds);
 
     /// <summary>Shows <paramref name="seconds"/> left, or hides the time once there are none.</summary>
     public void ShowTimeLeft(int seconds)
@@ -61,7 +65,7 @@ public sealed class BonusHud : Component
             return;
         }
 
-        countText.Text = eaten.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        countText.Text = CountTexts.Of(eaten);
         counter?.TweenUniformScale(1.3f, 1f, 0.25f).SetEase(Ease.OutBack);
     }
 

@@ -77,4 +77,7 @@ public sealed class Line : Component
 
         return free;
     }
+
+    // The curve is built as the level loads: the first wave on the lane built it in play.
+    protected override void Start() => _ = Spline.Length;
 }

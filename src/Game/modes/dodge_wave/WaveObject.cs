@@ -32,7 +32,8 @@ public class WaveObject : Component
     public Vector3 checkPlayerFrontCenter = Vector3.Zero;
     public Vector3 checkPlayerFrontExtents = Vector3.One;
 
-    private readonly List<RaycastHit> raycastHits = [];
+    // Room for a crowd swept at once from the start: a copy made at load otherwise grows it in play.
+    private readonly List<RaycastHit> raycastHits = new(8);
     private Vector3 currentPosition;
     private Vector3 previousPosition;
     private Vector3 direction;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using MiraboltTools.Menus;
 using MiraboltTools.Menus.Foundations;
+using MiraboltTools.Menus.Utils;
 using SmartGame.Games;
 using Tundrels.Engine;
 using Tundrels.Engine.Animation;
@@ -15,11 +16,13 @@ namespace Menus;
 /// </summary>
 public class InGame : Menu
 {
+    private static readonly NumberTexts CountTexts = new();
+
     public Label? countText;
     public int countDisplayed = -1;
     public SceneObject? levelNumberObject;
     public Label? levelNumberText;
-    public Tween? scaleTween;
+    private TweenRef scaleTween;
 
     /// <summary>Shows <paramref name="value"/>, pulsing when <paramref name="anim"/>; nothing when it is shown already.</summary>
     public void UpdateDisplayValue(int value, bool anim)
@@ -35,11 +38,11 @@ public class InGame : Menu
             return;
         }
 
-        countText.Text = value.ToString();
+        countText.Text = CountTexts.Of(value);
         if (anim)
         {
-            scaleTween?.Kill();
-            scaleTween = countText.RectTransform.TweenUniformScale(1.25f, 1f, 0.25f).SetEase(Ease.OutBack);
+            scaleTween.Kill();
+            scaleTween = countText.RectTransform.TweenUniformScale(1.25f, 1f, 0.25f).SetEase(Ease.OutBack).Remember();
         }
     }
 
@@ -60,8 +63,8 @@ public class InGame : Menu
     protected override void OnHideEnd()
     {
         base.OnHideEnd();
-        scaleTween?.Kill();
-        scaleTween = null;
+        scaleTween.Kill();
+        scaleTween = default;
         if (countText is not null)
         {
             countText.RectTransform.Scale = Vector2.One;

@@ -3,6 +3,7 @@ using System.Numerics;
 using MiraboltTools.MenuFoundations;
 using MiraboltTools.Menus;
 using MiraboltTools.Menus.Foundations;
+using MiraboltTools.Menus.Utils;
 using Tundrels.Engine.Animation;
 using Tundrels.Engine.UI;
 
@@ -17,6 +18,8 @@ public class InGameCollectible : Menu
 {
     private const float FlightSeconds = 0.5f;
     private const float PopSeconds = 0.25f;
+
+    private static readonly NumberTexts CoinTexts = new();
 
     public Label? counterCoinText;
     public int counterCoin = -1;
@@ -134,7 +137,7 @@ public class InGameCollectible : Menu
             return;
         }
 
-        text.Text = counterCoin.ToString(CultureInfo.InvariantCulture);
+        text.Text = CoinTexts.Of(counterCoin);
         coinParticleSystem?.Play();
         text.RectTransform.TweenUniformScale(1.5f, 1f, PopSeconds).SetEase(Ease.OutQuad);
     }
