@@ -47,14 +47,14 @@ public class ObjectPool
     public SceneObject Take(Transform? parent) => TakeCopy(parent).Root;
 
     /// <summary>
-    /// Makes, switched off, as many copies as this template had out at once in earlier matches of the
-    /// run and a quarter more for a busier match, so play takes them instead of making them. Called while
+    /// Makes, switched off, as many copies as this template had out at once in earlier matches (of the
+    /// run, or of earlier runs the game told the world of) and a quarter more for a busier match, so play takes them instead of making them. Called while
     /// a level loads.
     /// </summary>
     public void Prewarm()
     {
         var world = World;
-        if (!world.ReuseCopies || !world.PoolPeaks.TryGetValue(TemplateName, out var peak))
+        if (!world.ReuseCopies || !world.PoolPeaks.TryGet(TemplateName, out var peak))
         {
             return;
         }
@@ -75,11 +75,7 @@ public class ObjectPool
         if (++inUse > busiest)
         {
             busiest = inUse;
-            var peaks = World.PoolPeaks;
-            if (busiest > peaks.GetValueOrDefault(TemplateName))
-            {
-                peaks[TemplateName] = busiest;
-            }
+            World.PoolPeaks.Remember(TemplateName, busiest);
         }
 
         return taken;

@@ -201,8 +201,8 @@ public sealed class World
     /// </summary>
     public void Recycle(SceneObject obj) => dispatcher.QueueRecycle(obj);
 
-    /// <summary>The most copies of each template (by name) a pool had out at once this run; pools make that many ahead at the next load.</summary>
-    internal Dictionary<string, int> PoolPeaks { get; } = new(StringComparer.Ordinal);
+    /// <summary>The most copies of each template a pool had out at once; pools make that many ahead at the next load.</summary>
+    public PoolPeaks PoolPeaks { get; } = new();
 
     /// <summary>Whether pools keep recycled copies; off, every recycle destroys and every take makes a new copy.</summary>
     public bool ReuseCopies { get; set; } = true;

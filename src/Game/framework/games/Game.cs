@@ -88,6 +88,8 @@ public sealed class Game : Singleton<Game>
                 levelData = null;
             }
 
+            // Out of play, with the match's busiest moments known: the next run's first match makes its copies ahead.
+            PoolPeakFile.SaveIfChanged(World);
             callback?.Invoke();
         });
     }
@@ -125,6 +127,7 @@ public sealed class Game : Singleton<Game>
         playerProgress.Load();
         playerSetting = PlayerSetting.Create(PlayerSettingName);
         playerSetting.Load();
+        PoolPeakFile.Load(World);
         World.Tweens.SetCapacity(TweenCapacity, SequenceCapacity);
 
         gameModules = [];
