@@ -15,6 +15,9 @@ namespace Tundrels.Engine;
 internal sealed class FieldCopier(Dictionary<object, object> map)
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldPlans = new();
+    private static readonly ConcurrentDictionary<Type, PropertyInfo> ListCapacities = new();
+    private static readonly ConcurrentDictionary<Type, MethodInfo> MapCapacities = new();
+    private static readonly object[] NoRoom = [0];
     private static readonly Func<object, object> ShallowClone = typeof(object)
         .GetMethod("MemberwiseClone", BindingFlags.Instance | BindingFlags.NonPublic)!
         .CreateDelegate<Func<object, object>>();
@@ -136,11 +139,12 @@ internal sealed class FieldCopier(Dictionary<object, object> map)
         return Activator.CreateInstance(type, CapacityOf(dictionary), comparer)!;
     }
 
-    private static int CapacityOf(IList list) => (int)list.GetType().GetProperty(nameof(List<int>.Capacity))!.GetValue(list)!;
+    private static int CapacityOf(IList list) =>
+        (int)ListCapacities.GetOrAdd(list.GetType(), static type => type.GetProperty(nameof(List<int>.Capacity))!).GetValue(list)!;
 
     // A map tells its room only when asked to make some; asking for none changes nothing.
     private static int CapacityOf(IDictionary map) =>
-        (int)map.GetType().GetMethod(nameof(Dictionary<int, int>.EnsureCapacity), [typeof(int)])!.Invoke(map, [0])!;
+        (int)MapCapacities.GetOrAdd(map.GetType(), static type => type.GetMethod(nameof(Dictionary<int, int>.EnsureCapacity), [typeof(int)])!).Invoke(map, NoRoom)!;
 
     private Delegate? Rebind(Delegate callback)
     {

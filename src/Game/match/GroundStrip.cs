@@ -5,15 +5,15 @@ namespace Tundrels.Levels;
 
 /// <summary>
 /// An endless strip of ground: a row of tiles, each a copy of a random template, that scrolls toward
-/// −z; a tile that has gone past the rear is replaced by a fresh one a whole strip further on. The
-/// copies that go are kept, switched off, and come back as the next copy of their template, so
-/// scrolling makes no new objects once every template has been seen.
+/// −z; a tile that has gone past the rear is replaced by a fresh one a whole strip further on. Tiles
+/// come from a pool per template, so the copies that go come back as later tiles of their template, and
+/// a later match of the run makes its tiles ahead as its level loads.
 /// </summary>
 public sealed class GroundStrip
 {
     private readonly List<Transform> tiles = [];
     private readonly List<int> tileTemplates = [];
-    private readonly List<Transform>[] spare;
+    private readonly ObjectPool[] pools;
     private readonly IReadOnlyList<Transform> templates;
     private readonly float unSpawnAt;
     private readonly Vector3 sizeVector;
@@ -27,8 +27,15 @@ public sealed class GroundStrip
         ArgumentNullException.ThrowIfNull(level);
         this.templates = templates ?? throw new ArgumentNullException(nameof(templates));
         this.unSpawnAt = unSpawnAt;
-        spare = [.. templates.Select(_ => new List<Transform>())];
         Container = new SceneObject("GroundContainer", level);
+        var holder = new SceneObject("Spare tiles", Container.Transform);
+        holder.SetActive(false);
+        pools = [.. templates.Select(template => new ObjectPool(template.SceneObject, holder.Transform))];
+        foreach (var pool in pools)
+        {
+            pool.Prewarm();
+        }
+
         if (templates.Count == 0)
         {
             return;
@@ -63,8 +70,7 @@ public sealed class GroundStrip
             if (tile.Position.Z <= unSpawnAt)
             {
                 var at = tile.Position + sizeVector;
-                tile.SceneObject.SetActive(false);
-                spare[tileTemplates[i]].Add(tile);
+                Container.World.Recycle(tile.SceneObject);
                 (tiles[i], tileTemplates[i]) = Tile(at);
             }
         }
@@ -72,21 +78,8 @@ public sealed class GroundStrip
 
     private (Transform Tile, int Template) Tile(Vector3 at)
     {
-        var world = Container.World;
-        var template = world.Random.Range(0, templates.Count);
-        var kept = spare[template];
-        Transform tile;
-        if (kept.Count > 0)
-        {
-            tile = kept[^1];
-            kept.RemoveAt(kept.Count - 1);
-            tile.SceneObject.SetActive(true);
-        }
-        else
-        {
-            tile = world.Instantiate(templates[template].SceneObject, Container.Transform).Transform;
-        }
-
+        var template = Container.World.Random.Range(0, templates.Count);
+        var tile = pools[template].Take(Container.Transform).Transform;
         tile.Position = at;
         tile.LocalRotation = Quaternion.Identity;
         tile.LocalScale = Vector3.One;

@@ -57,6 +57,20 @@ public sealed class PrototypeTests : HostedWorld
         Assert.Equal(["unclone", "unclone", "clone", "clone"], log);
     }
 
+    /// <summary>The callback made once with the element must return the clone it belongs to, not the template it was copied from.</summary>
+    [Fact]
+    public void ACloneUncloneCallbackReturnsThatClone()
+    {
+        var a = template.Clone();
+        var b = template.Clone();
+
+        b.UncloneWhenDone();
+
+        Assert.False(b.SceneObject.ActiveSelf);
+        Assert.True(a.SceneObject.ActiveInHierarchy);
+        Assert.Same(b, template.Clone());
+    }
+
     [Fact]
     public void UncloneIgnoresTheTemplateAndASecondReturn()
     {

@@ -8,10 +8,10 @@ namespace Tundrels.Engine.Animation;
 [Serializable]
 public sealed class AnimatorParameters
 {
-    private readonly Dictionary<string, float> floats = [];
+    // Sized from the start, and so in every copy: a copy often sets its first value or trigger in play.
+    private readonly Dictionary<string, float> floats = new(4);
     private readonly Dictionary<string, int> ints = [];
-    private readonly Dictionary<string, bool> bools = [];
-    // Sized from the start (and so in every copy): the first trigger of a copy is often pulled in play.
+    private readonly Dictionary<string, bool> bools = new(4);
     private readonly Dictionary<string, bool> triggers = new(4);
 
     public void SetFloat(string name, float value) => floats[name] = value;

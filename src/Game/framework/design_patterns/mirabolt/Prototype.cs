@@ -10,11 +10,18 @@ namespace MiraboltTools.Core.DesignPatterns;
 public abstract class Prototype<T> : Component
     where T : Prototype<T>
 {
+    private readonly Action unclone;
     private T? clonedFrom;
     private List<T> poolClones = [];
     private bool pooled;
 
+    // Made once: animations that end by returning the clone hand it over each time it hides, in play too.
+    protected Prototype() => unclone = Unclone;
+
     public bool IsOriginal => clonedFrom is null;
+
+    /// <summary><see cref="Unclone"/> as a callback, for an animation that ends with it.</summary>
+    public Action UncloneWhenDone => unclone;
 
     /// <summary>The template this element descends from; itself for the template.</summary>
     public T Original

@@ -105,7 +105,7 @@ public sealed class FloatingBubble : FloatingIndicator<FloatingBubble>
         show = false;
         animSequence.Kill();
         Pose(1f, 1f);
-        animSequence = Animate(SmallScale, Ease.InBack, 0f, Ease.InBack, PopDuration).OnComplete(Unclone);
+        animSequence = Animate(SmallScale, Ease.InBack, 0f, Ease.InBack, PopDuration).OnComplete(UncloneWhenDone);
     }
 
     /// <summary>

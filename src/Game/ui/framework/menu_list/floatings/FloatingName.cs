@@ -85,7 +85,7 @@ public sealed class FloatingName : FloatingIndicator<FloatingName>
     {
         popSequence.Kill();
         Pose(1f, 1f);
-        popSequence = Animate(SmallScale, Ease.InBack, 0f, Ease.InBack, PopDuration).OnComplete(Unclone);
+        popSequence = Animate(SmallScale, Ease.InBack, 0f, Ease.InBack, PopDuration).OnComplete(UncloneWhenDone);
     }
 
     /// <summary>Fades the arrow in over <paramref name="fadeInDuration"/> while it grows over twice that.</summary>

@@ -39,14 +39,14 @@ public sealed class FloatingProgression : FloatingIndicator<FloatingProgression>
     {
         animation.Kill();
         Rect.Scale = Vector2.One;
-        animation = Animate(PoppedScale, Ease.OutQuad, 0f, Ease.Linear, Duration).OnComplete(Unclone);
+        animation = Animate(PoppedScale, Ease.OutQuad, 0f, Ease.Linear, Duration).OnComplete(UncloneWhenDone);
     }
 
     /// <summary>Given up: the ring shrinks away as it fades, then returns to its pool.</summary>
     public void Unpop()
     {
         animation.Kill();
-        animation = Animate(0f, Ease.InBack, 0f, Ease.Linear, Duration).OnComplete(Unclone);
+        animation = Animate(0f, Ease.InBack, 0f, Ease.Linear, Duration).OnComplete(UncloneWhenDone);
     }
 
     // A ring handed out again starts empty, not at the fill its last user left.

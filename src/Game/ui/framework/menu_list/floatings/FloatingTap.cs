@@ -30,7 +30,7 @@ public sealed class FloatingTap : FloatingIndicator<FloatingTap>
     public void Hide()
     {
         animation.Kill();
-        animation = Animate(0f, Ease.InBack, 0f, Ease.InQuint, Duration).OnComplete(Unclone);
+        animation = Animate(0f, Ease.InBack, 0f, Ease.InQuint, Duration).OnComplete(UncloneWhenDone);
     }
 
     protected override void LateUpdate()

@@ -79,7 +79,7 @@ public sealed class Collect : Component
                 .Insert(flyAt, tweens.Value(turnFrom, turnTo, fly, angle => rect.Rotation = angle).SetEase(Ease.InCubic))
                 .SetUnscaled()
                 .SetTarget(icon)
-                .OnComplete(icon.Unclone);
+                .OnComplete(icon.UncloneWhenDone);
         }
 
         if (callback is not null)
