@@ -113,7 +113,16 @@ public abstract class Component
 
     internal void CallOnDestroy() => OnDestroy();
 
-    internal void Attach(SceneObject owner) => sceneObject = owner;
+    internal void Attach(SceneObject owner)
+    {
+        sceneObject = owner;
+        OnAttached();
+    }
+
+    /// <summary>Once the component is on its object, made or copied, before any hook: for what it sets up on the object itself.</summary>
+    internal virtual void OnAttached()
+    {
+    }
 
     /// <summary>A field-for-field copy attached to nothing, with fresh lifecycle flags.</summary>
     internal Component CloneUnattached()

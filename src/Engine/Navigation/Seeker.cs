@@ -8,7 +8,7 @@ namespace Tundrels.Engine.Navigation;
 /// </summary>
 public sealed class Seeker : Component
 {
-    private readonly List<Vector3> lastPoints = [];
+    private readonly List<Vector3> lastPoints = new(32);
     private readonly PathTicket ticket = new();
     private bool asked;
     private readonly Action<Path> relay;

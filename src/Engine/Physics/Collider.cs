@@ -59,6 +59,9 @@ public abstract class Collider : Component
     /// <summary>The collider's volume in world space for an object placed by <paramref name="localToWorld"/>.</summary>
     internal abstract ColliderShape ComputeShape(in Matrix4x4 localToWorld);
 
+    // The object's list of colliders is made with the collider, not at its first enable: a copy made ahead wakes in play.
+    internal override void OnAttached() => Transform.PhysicsColliders ??= new(1);
+
     protected override void OnEnable() => World.Physics.Add(this);
 
     protected override void OnDisable() => World.Physics.Remove(this);

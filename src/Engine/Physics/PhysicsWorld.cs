@@ -112,7 +112,7 @@ public sealed class PhysicsWorld
         collider.RegistrySlot = colliders.Count;
         collider.Sequence = nextSequence++;
         colliders.Add(collider);
-        (collider.Transform.PhysicsColliders ??= []).Add(collider);
+        collider.Transform.PhysicsColliders!.Add(collider);
         Reshape(collider, collider.Transform.LocalToWorldMatrix);
         grid.Add(collider);
     }

@@ -18,7 +18,8 @@ public class Pattern : Component
     public float loadingDuration = 1f;
     public float attackDuration = 1f;
 
-    private readonly List<Player> onPatternPlayers = [];
+    // Sized for a crowd from the start, in every copy: a zone first fills in play.
+    private readonly List<Player> onPatternPlayers = new(16);
 
     // Made with the zone, not at every strike.
     private readonly Action attack;

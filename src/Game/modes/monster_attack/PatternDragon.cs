@@ -32,7 +32,7 @@ public class PatternDragon : Pattern
 
     public float killPlayerAfterFactor = 0.25f;
 
-    private readonly List<Collider> found = [];
+    private readonly List<Collider> found = new(16);
     private int layerMaskTriggerPlayer = ~0;
 
     // Where the warning line grows from and to, in the line's space.

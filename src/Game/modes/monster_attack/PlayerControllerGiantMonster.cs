@@ -8,7 +8,8 @@ namespace Tundrels.Players.PlayerControllers;
 /// </summary>
 public sealed class PlayerControllerGiantMonster : PlayerControllerMoveOnPathfinding
 {
-    private readonly List<Pattern> onPatterns = [];
+    // Sized ahead: a participant first stands in a zone in play.
+    private readonly List<Pattern> onPatterns = new(4);
 
     public IReadOnlyList<Pattern> OnPatterns => onPatterns;
 

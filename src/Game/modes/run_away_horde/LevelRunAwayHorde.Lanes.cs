@@ -82,7 +82,8 @@ public sealed partial class LevelRunAwayHorde
     /// <summary>A lane sensor: a ray from the zone's front along +z, and how far the lane is free ahead.</summary>
     public sealed class ColliderLine(Vector3 position, int layerMaskTriggerEnvironment, float reach)
     {
-        private readonly List<RaycastHit> raycastHits = [];
+        // Sized ahead: a lane first senses a row in play.
+        private readonly List<RaycastHit> raycastHits = new(16);
         private readonly float distanceRaycast = reach;
         private float closest = reach;
 

@@ -24,7 +24,7 @@ public sealed class MoveToSideLine : MoveTo
     public float vehiculeInDirectionInfluenceDetectionFactor = 0.75f;
 
     // Sized for the lanes either side and this one, so the first choice in play does not grow them.
-    private readonly List<VehiculeLineSensorData> candidates = new(2);
+    private readonly List<VehiculeLineSensorData> candidates = new(3);
     private readonly List<VehiculeLineSensorData> closePossibilities = new(3);
     private bool movementValid;
     private Vector3 target;

@@ -40,8 +40,11 @@ public sealed class MoveToRandomNodeOutPattern : MoveToTravelled
             return null;
         }
 
-        foreach (var zone in monster.ActivePatterns)
+        // By index: walking the read-only view boxed an enumerator at every choice.
+        var zones = monster.ActivePatterns;
+        for (var i = 0; i < zones.Count; i++)
         {
+            var zone = zones[i];
             var distance = Vector3.DistanceSquared(zone.Center, position);
             if (distance <= best)
             {

@@ -12,9 +12,12 @@ public sealed class MoveInLineSide : MoveInLine
 
     public MoveTypes moveType = MoveTypes.Random;
 
-    private readonly List<int> lanes = [];
-    private readonly List<int> bests = [];
-    private Comparison<int>? freestFirst;
+    // Made with the task, as its tree is built: a runner first steps aside in play.
+    private readonly List<int> lanes = new(4);
+    private readonly List<int> bests = new(8);
+    private readonly Comparison<int> freestFirst;
+
+    public MoveInLineSide() => freestFirst = FreestFirst;
 
     public enum MoveTypes
     {
@@ -101,7 +104,7 @@ public sealed class MoveInLineSide : MoveInLine
     {
         var lines = Level.ColliderLines;
         lanes.Add(current);
-        lanes.Sort(freestFirst ??= (a, b) => Level.ColliderLines[b].Closest.CompareTo(Level.ColliderLines[a].Closest));
+        lanes.Sort(freestFirst);
         var furtherObjectDistance = lines[lanes[0]].Closest;
         for (var i = lanes.Count - 1; i >= 0; i--)
         {
@@ -113,4 +116,6 @@ public sealed class MoveInLineSide : MoveInLine
 
         return lanes[Tree.World.Random.Range(0, lanes.Count)];
     }
+
+    private int FreestFirst(int a, int b) => Level.ColliderLines[b].Closest.CompareTo(Level.ColliderLines[a].Closest);
 }
