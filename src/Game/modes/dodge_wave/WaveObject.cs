@@ -139,7 +139,8 @@ public class WaveObject : Component
         Physics.BoxCastAll(previousPosition, checkExtents, direction, Transform.Rotation, distance, raycastHits, layerMaskTriggerPlayer, QueryTriggers.Include);
         foreach (var hit in raycastHits)
         {
-            if (hit.Collider.GetComponentInParent<PlayerController>() is not { } controller)
+            // Once per hit: a player already knocked out is still swept step after step, and trumpeted each time.
+            if (hit.Collider.GetComponentInParent<PlayerController>() is not { State: PlayerController.States.InLife } controller)
             {
                 continue;
             }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Fraymark.Players;
+using SmartGame.Games;
 using Tundrels.Engine;
+using Tundrels.Engine.Physics;
 using Tundrels.Levels.DodgeWaves;
 
 namespace Tundrels.Tests.Modes.DodgeWave;
@@ -22,6 +24,27 @@ public sealed class WaveObjectTests : WaveWorld
         Assert.False(Alive(standing));
         Assert.Equal(1, first.Kills);
         Assert.Equal(0, second.Kills);
+    }
+
+    /// <summary>
+    /// A knocked-out player can still have a volume the sweep sees: it is hit once, not at every step it
+    /// stays in the way (each hit trumpets, and dozens of trumpets piled up at once).
+    /// </summary>
+    [Fact]
+    public void AKnockedOutPlayerStillInTheWayIsNotHitAgain()
+    {
+        var lane = LaneAt(0f);
+        var standing = StandingAt(0f, 0f);
+        var body = new SceneObject("Body", standing.Transform) { Layer = Game.Instance!.Setting.layerTriggerPlayer };
+        var volume = body.AddComponent<CapsuleCollider>();
+        (volume.IsTrigger, volume.Radius, volume.Height) = (true, 0.35f, 1.6f);
+        body.Transform.LocalPosition = new Vector3(0f, 0.8f, 0f);
+        var wave = WaveOn<CountingWave>(lane, 0.3f);
+
+        Host.RunSeconds(4f);
+
+        Assert.False(Alive(standing));
+        Assert.Equal(1, wave.Kills);
     }
 
     [Fact]
