@@ -48,8 +48,8 @@ public class ObjectPool
 
     /// <summary>
     /// Makes, switched off, as many copies as this template had out at once in earlier matches (of the
-    /// run, or of earlier runs the game told the world of) and a quarter more for a busier match, so play takes them instead of making them. Called while
-    /// a level loads.
+    /// run, or of earlier runs the game told the world of) and a quarter more for a busier match, so
+    /// play takes them instead of making them. Called while a level loads.
     /// </summary>
     public void Prewarm()
     {
