@@ -25,6 +25,10 @@ public sealed class LineShape : Renderer
     private float lift = 0.02f;
     private bool dirty = true;
 
+    // The most dashes the mesh has held, padding included, and the indices of the real ones now.
+    private int keptDashes;
+    private int drawnIndices;
+
     public Vector3 StartPoint { get => start; set => Set(ref start, value); }
 
     public Vector3 EndPoint { get => end; set => Set(ref end, value); }
@@ -62,13 +66,13 @@ public sealed class LineShape : Renderer
     internal override void Collect(RenderWorld world)
     {
         Rebuild();
-        if (mesh.TriangleCount == 0)
+        if (drawnIndices == 0)
         {
             return;
         }
 
         var localToWorld = Transform.LocalToWorldMatrix;
-        world.AddCandidate(mesh, Material ?? Paint, localToWorld, mesh.Bounds.Transformed(localToWorld), SceneObject.Layer, new SubMesh(0, mesh.Indices.Length));
+        world.AddCandidate(mesh, Material ?? Paint, localToWorld, mesh.Bounds.Transformed(localToWorld), SceneObject.Layer, new SubMesh(0, drawnIndices));
     }
 
     private void Set<T>(ref T field, T value)
@@ -91,28 +95,33 @@ public sealed class LineShape : Renderer
         builder.Clear();
         var along = new Vector3(end.X - start.X, 0f, end.Z - start.Z);
         var length = along.Length();
-        if (length > 1e-5f && width > 0f)
+        var drawn = length > 1e-5f && width > 0f;
+        var forward = drawn ? along / length : Vector3.UnitZ;
+        var side = new Vector3(forward.Z, 0f, -forward.X) * (width / 2f);
+        var from = start with { Y = start.Y + lift };
+        var dashes = 0;
+        var lastEnd = 0f;
+        if (drawn)
         {
-            var forward = along / length;
-            var side = new Vector3(forward.Z, 0f, -forward.X) * (width / 2f);
-            var from = start with { Y = start.Y + lift };
             var period = dashLength > 0f ? dashLength + gapLength : length;
             var dash = dashLength > 0f ? dashLength : length;
-            var dashes = 0;
-            var lastEnd = 0f;
             for (var at = 0f; at < length - 1e-5f; at += period)
             {
                 lastEnd = MathF.Min(at + dash, length) / length;
                 Dash(from, forward, side, at / length, lastEnd, length);
                 dashes++;
             }
+        }
 
-            // Padded to a power of two with dashes of no length, so a line growing frame by frame keeps its mesh's
-            // size (and its arrays, here and on the graphics card) but for a few steps.
-            for (var padding = (int)BitOperations.RoundUpToPowerOf2((uint)dashes) - dashes; padding > 0; padding--)
-            {
-                Dash(from, forward, side, lastEnd, lastEnd, length);
-            }
+        drawnIndices = builder.TriangleCount * 3;
+
+        // Padded with dashes of no length to a power of two, and never below the most it held: a line growing
+        // frame by frame, or shrunk to nothing and grown again for the next warning, keeps its mesh's size
+        // (and its arrays, here and on the graphics card) but for a few steps the first time.
+        keptDashes = Math.Max(keptDashes, dashes == 0 ? 0 : (int)BitOperations.RoundUpToPowerOf2((uint)dashes));
+        for (var padding = keptDashes - dashes; padding > 0; padding--)
+        {
+            Dash(from, forward, side, lastEnd, lastEnd, length);
         }
 
         builder.WriteTo(mesh);

@@ -71,8 +71,9 @@ public sealed class LineShapeTests
         Assert.Equal(2, line.Mesh.TriangleCount);
         Assert.Equal(5f, Vector3.Distance(line.Mesh.Vertices[0] with { Y = 0f }, line.Mesh.Vertices[2] with { Y = 0f }), 3);
 
+        // The mesh keeps its size for the next time the band shows; what it holds has no area.
         line.Width = 0f;
-        Assert.Equal(0, line.Mesh.TriangleCount);
+        Assert.Equal(0, DrawnTriangles(line.Mesh));
     }
 
     // Which way each triangle turns seen from above: the sign of its corners' cross product's y.
@@ -114,6 +115,44 @@ public sealed class LineShapeTests
         }
 
         Assert.Equal([4, 8, 16, 16, 32, 32, 32, 32], sizes);
+    }
+
+    /// <summary>A warning shrinks its line to nothing and grows it again for the next one: the mesh stays the size it reached.</summary>
+    [Fact]
+    public void ALineShrunkAndGrownAgainKeepsTheMeshItHad()
+    {
+        var line = Line();
+        (line.DashLength, line.GapLength) = (1f, 1f);
+        line.EndPoint = new Vector3(0f, 0f, 15f);
+        var reached = line.Mesh.VertexCount;
+        var sizes = new List<int>();
+        foreach (var end in new[] { 0f, 1f, 5f, 15f })
+        {
+            line.EndPoint = new Vector3(0f, 0f, end);
+            sizes.Add(line.Mesh.VertexCount);
+        }
+
+        Assert.Equal([reached, reached, reached, reached], sizes);
+        line.EndPoint = new Vector3(0f, 0f, 5f);
+        Assert.Equal(3 * 2, DrawnTriangles(line.Mesh));
+    }
+
+    /// <summary>The padding is kept but not drawn: a frame draws the real dashes only, and a line of no length not at all.</summary>
+    [Theory]
+    [InlineData(5f, 3 * 2 * 3)]
+    [InlineData(0f, 0)]
+    public void AShrunkLineDrawsOnlyItsRealDashes(float end, int indicesDrawn)
+    {
+        var fixture = new RenderFixture();
+        fixture.World.MakeCurrent();
+        fixture.AddCamera(new Vector3(0f, 10f, -5f), new Vector3(0f, 0f, 5f));
+        var line = new SceneObject("Line").AddComponent<LineShape>();
+        (line.DashLength, line.GapLength, line.EndPoint) = (1f, 1f, new Vector3(0f, 0f, 15f));
+        fixture.Build();
+
+        line.EndPoint = new Vector3(0f, 0f, end);
+
+        Assert.Equal(indicesDrawn, fixture.Build().ItemsFor(0).ToArray().Sum(item => item.Range.IndexCount));
     }
 
     // Triangles with an area: the padding dashes have none.
