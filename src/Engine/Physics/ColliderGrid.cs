@@ -17,7 +17,7 @@ internal sealed class ColliderGrid
     private const long MaxCellsPerQuery = 64;
 
     // A new cell's list has room for a crowd from the start: a cell grown in play stays grown, but others are new.
-    private const int CellCapacity = 8;
+    private const int CellCapacity = 16;
 
     private readonly Dictionary<long, List<Entry>> cells = [];
     private readonly Stack<List<Entry>> spareLists = new();

@@ -57,8 +57,9 @@ public partial class LevelSceneDefault : LevelSceneBase<LevelSceneDefault>
     /// <summary>Shown on the end screen after a defeat.</summary>
     public List<SceneObject> menuSceneObjects = [];
 
-    private readonly List<Player> players = [];
-    private readonly List<Player> inLifePlayers = [];
+    // Room for the largest field from the start: the count is taken again in play.
+    private readonly List<Player> players = new(32);
+    private readonly List<Player> inLifePlayers = new(32);
     private float playTime;
     private float playTimePercent;
     private int decreaseLevelAICount;

@@ -9,7 +9,8 @@ public sealed class Line : Component
 {
     public SplineComponent? spline;
 
-    private readonly List<WaveObject> waveObjects = [];
+    // Sized ahead: a lane fills up in play.
+    private readonly List<WaveObject> waveObjects = new(8);
 
     public Spline Spline => (spline ?? throw new InvalidOperationException($"Lane '{Name}' has no path.")).Spline;
 

@@ -8,7 +8,8 @@ public sealed class Line : Component
 {
     public SplineComponent? spline;
 
-    private readonly List<Platform> platforms = [];
+    // Sized ahead: a lane fills up in play.
+    private readonly List<Platform> platforms = new(16);
 
     public Spline Spline => (spline ?? throw new InvalidOperationException($"Lane '{Name}' has no path.")).Spline;
 

@@ -34,9 +34,10 @@ public class Platform : PlayPhaseComponent, IReusable
     /// <summary>How far, on every side, another platform may be and still count as touching.</summary>
     public float nearbyDetection = 0.5f;
 
-    private readonly List<Platform> nearbyPlatforms = [];
-    private readonly List<Player> playerOns = [];
-    private readonly List<Collider> overlaps = [];
+    // Sized for a crowd from the start, in every copy: a log first meets its neighbours and riders in play.
+    private readonly List<Platform> nearbyPlatforms = new(8);
+    private readonly List<Player> playerOns = new(8);
+    private readonly List<Collider> overlaps = new(16);
     private int nextUpdate = -1;
     private int updateIndex;
     private Line? line;

@@ -47,7 +47,7 @@ public sealed class PlatformManager : Singleton<PlatformManager>
     /// <summary>Share of each lane's length, centred, filled before the match.</summary>
     public float preSpawnRange = 0.9f;
 
-    private readonly List<Line> candidates = [];
+    private readonly List<Line> candidates = new(8);
     private ObjectPools? pool;
     private int platformCount;
     private int minNumberPlatform;

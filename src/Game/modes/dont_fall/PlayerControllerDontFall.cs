@@ -15,7 +15,7 @@ public class PlayerControllerDontFall : PlayerControllerMotion
 {
     public CharacterBody? characterController;
 
-    private readonly List<Collider> probed = [];
+    private readonly List<Collider> probed = new(8);
     private Platform? onWoodLog;
     private int layerMaskTriggerEnvironment = Physics.AllLayers;
 

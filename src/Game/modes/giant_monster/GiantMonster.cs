@@ -45,9 +45,10 @@ public sealed partial class GiantMonster : PlayPhaseComponent
     /// <summary>When set, a charge goes on through everyone in its way instead of stopping at the first eaten.</summary>
     public bool eatMultiplePlayer;
 
-    private readonly List<Player> inAttackZonePlayers = [];
-    private readonly List<RaycastHit> zoneHits = [];
-    private readonly List<Collider> mouthHits = [];
+    // Room for the largest field from the start: the first attack comes in play.
+    private readonly List<Player> inAttackZonePlayers = new(32);
+    private readonly List<RaycastHit> zoneHits = new(32);
+    private readonly List<Collider> mouthHits = new(8);
     private StateMachineLite<States>? stateMachine;
     private float progressInState;
     private float lookAtVelocity;

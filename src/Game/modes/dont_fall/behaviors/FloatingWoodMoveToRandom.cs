@@ -17,7 +17,7 @@ public sealed class FloatingWoodMoveToRandom : FloatingWoodMoveTo
     /// <summary>Only a step onto another platform will do; staying put means there is nowhere to go.</summary>
     public bool onlyOnOtherWoodLog;
 
-    private readonly List<Platform> candidates = [];
+    private readonly List<Platform> candidates = new(16);
     private Transform? target;
     private Platform? targetPlatform;
     private int targetLife;
