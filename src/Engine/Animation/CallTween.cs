@@ -7,13 +7,24 @@ namespace Tundrels.Engine.Animation;
 internal sealed class CallTween(TweenManager manager) : Tween(manager)
 {
     private Action? callback;
+    private Action<object>? stateCallback;
+    private object? state;
 
     public CallTween Begin(float delay, Action callback)
     {
         ArgumentNullException.ThrowIfNull(callback);
-        Begin(0f);
-        ChangeDelay(delay);
+        Wait(delay);
         this.callback = callback;
+        return this;
+    }
+
+    public CallTween Begin(float delay, object state, Action<object> callback)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(callback);
+        Wait(delay);
+        stateCallback = callback;
+        this.state = state;
         return this;
     }
 
@@ -21,7 +32,28 @@ internal sealed class CallTween(TweenManager manager) : Tween(manager)
     {
     }
 
-    private protected override void PassCompleted() => callback!();
+    private protected override void PassCompleted()
+    {
+        if (callback is not null)
+        {
+            callback();
+        }
+        else
+        {
+            stateCallback!(state!);
+        }
+    }
 
-    private protected override void Forget() => callback = null;
+    private protected override void Forget()
+    {
+        callback = null;
+        stateCallback = null;
+        state = null;
+    }
+
+    private void Wait(float delay)
+    {
+        Begin(0f);
+        ChangeDelay(delay);
+    }
 }

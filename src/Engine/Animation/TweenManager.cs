@@ -83,12 +83,15 @@ public sealed class TweenManager(GameTime time, Action<Exception, object?> repor
     public TweenHandle<Sequence> Sequence() => Register((Spare<Sequence>() ?? new Sequence(this)).Begin());
 
     /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds; kill the tween to call it off.</summary>
-    public TweenHandle<Tween> DelayedCall(float delay, Action callback, bool unscaled = false)
-    {
-        var call = (Spare<CallTween>() ?? new CallTween(this)).Begin(delay, callback);
-        call.ChangeUnscaled(unscaled);
-        return Register<Tween>(call);
-    }
+    public TweenHandle<Tween> DelayedCall(float delay, Action callback, bool unscaled = false) =>
+        Delayed((Spare<CallTween>() ?? new CallTween(this)).Begin(delay, callback), unscaled);
+
+    /// <summary>
+    /// Calls <paramref name="callback"/> with <paramref name="state"/> after <paramref name="delay"/> seconds: with a
+    /// static callback, a call made in play allocates nothing (a method group of the object would be a new delegate each time).
+    /// </summary>
+    public TweenHandle<Tween> DelayedCall(float delay, object state, Action<object> callback, bool unscaled = false) =>
+        Delayed((Spare<CallTween>() ?? new CallTween(this)).Begin(delay, state, callback), unscaled);
 
     /// <summary>
     /// Kills the tweens playing on their own whose target is <paramref name="target"/> (tweens inside a
@@ -257,6 +260,12 @@ public sealed class TweenManager(GameTime time, Action<Exception, object?> repor
 
     private ValueTween<T> Spare<T>(ValueMath<T> math)
         where T : struct => Spare<ValueTween<T>>() ?? new ValueTween<T>(this, math);
+
+    private TweenHandle<Tween> Delayed(CallTween call, bool unscaled)
+    {
+        call.ChangeUnscaled(unscaled);
+        return Register<Tween>(call);
+    }
 
     private TweenHandle<T> Register<T>(T tween)
         where T : Tween

@@ -48,9 +48,13 @@ public static class Tweens
 
     public static TweenHandle<Sequence> Sequence() => Manager.Sequence();
 
-    /// <inheritdoc cref="TweenManager.DelayedCall"/>
+    /// <inheritdoc cref="TweenManager.DelayedCall(float, Action, bool)"/>
     public static TweenHandle<Tween> DelayedCall(float delay, Action callback, bool unscaled = false) =>
         Manager.DelayedCall(delay, callback, unscaled);
+
+    /// <inheritdoc cref="TweenManager.DelayedCall(float, object, Action{object}, bool)"/>
+    public static TweenHandle<Tween> DelayedCall(float delay, object state, Action<object> callback, bool unscaled = false) =>
+        Manager.DelayedCall(delay, state, callback, unscaled);
 
     /// <inheritdoc cref="TweenManager.Kill(object, bool)"/>
     public static int Kill(object target, bool complete = false) => Manager.Kill(target, complete);

@@ -10,8 +10,8 @@ public sealed class Seeker : Component
 {
     private readonly List<Vector3> lastPoints = new(32);
     private readonly PathTicket ticket = new();
-    private bool asked;
     private readonly Action<Path> relay;
+    private bool asked;
     private Action<Path>? answerWaiting;
 
     // Made with the seeker, as its level loads: a seeker of a copy made for a match asks first in play.

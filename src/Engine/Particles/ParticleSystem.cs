@@ -12,7 +12,6 @@ namespace Tundrels.Engine.Particles;
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {
-    private readonly Action play;
     private Particle[] particles = [];
     private int live;
     private bool playing;
@@ -106,15 +105,9 @@ public sealed class ParticleSystem : Renderer
     }
 
     /// <summary>Whether the emission cycle runs; particles already out keep flying after it stops.</summary>
-    // Made once: an effect started after a delay hands it over each time, in play.
-    public ParticleSystem() => play = Play;
-
     public bool IsPlaying => playing;
 
     public int ParticleCount => live;
-
-    /// <summary><see cref="Play"/> as a callback, for a delayed start.</summary>
-    public Action PlayCallback => play;
 
     /// <summary>Starts the cycle from its beginning, so its bursts fire again.</summary>
     public void Play()

@@ -12,8 +12,7 @@ namespace Tundrels.Levels;
 public sealed class GroundStrip
 {
     private readonly List<Transform> tiles = [];
-    private readonly List<int> tileTemplates = [];
-    private readonly ObjectPool[] pools;
+    private readonly ObjectPools pools;
     private readonly IReadOnlyList<Transform> templates;
     private readonly float unSpawnAt;
     private readonly Vector3 sizeVector;
@@ -28,13 +27,8 @@ public sealed class GroundStrip
         this.templates = templates ?? throw new ArgumentNullException(nameof(templates));
         this.unSpawnAt = unSpawnAt;
         Container = new SceneObject("GroundContainer", level);
-        var holder = new SceneObject("Spare tiles", Container.Transform);
-        holder.SetActive(false);
-        pools = [.. templates.Select(template => new ObjectPool(template.SceneObject, holder.Transform))];
-        foreach (var pool in pools)
-        {
-            pool.Prewarm();
-        }
+        pools = new ObjectPools(Container.Transform);
+        pools.PrewarmAll(templates);
 
         if (templates.Count == 0)
         {
@@ -44,9 +38,7 @@ public sealed class GroundStrip
         var count = (int)MathF.Ceiling((spawnAt - unSpawnAt) / size);
         for (var i = 0; i < count; i++)
         {
-            var (tile, template) = Tile(new Vector3(0f, 0f, firstAt + (i * size)));
-            tiles.Add(tile);
-            tileTemplates.Add(template);
+            tiles.Add(Tile(new Vector3(0f, 0f, firstAt + (i * size))));
         }
 
         sizeVector = new Vector3(0f, 0f, count * size);
@@ -71,18 +63,18 @@ public sealed class GroundStrip
             {
                 var at = tile.Position + sizeVector;
                 Container.World.Recycle(tile.SceneObject);
-                (tiles[i], tileTemplates[i]) = Tile(at);
+                tiles[i] = Tile(at);
             }
         }
     }
 
-    private (Transform Tile, int Template) Tile(Vector3 at)
+    private Transform Tile(Vector3 at)
     {
-        var template = Container.World.Random.Range(0, templates.Count);
-        var tile = pools[template].Take(Container.Transform).Transform;
+        var template = templates[Container.World.Random.Range(0, templates.Count)];
+        var tile = pools.Take(template.SceneObject, Container.Transform).Transform;
         tile.Position = at;
         tile.LocalRotation = Quaternion.Identity;
         tile.LocalScale = Vector3.One;
-        return (tile, template);
+        return tile;
     }
 }

@@ -179,6 +179,7 @@ public class TweenReuseTests
             .AppendCallback(() => GC.KeepAlive(level))
             .SetTarget(level)
             .SetId(level);
+        world.Tweens.DelayedCall(0.5f, level, static state => GC.KeepAlive(state));
         return new WeakReference(level);
     }
 
@@ -217,6 +218,7 @@ public class TweenReuseTests
             .Join(target.TweenLocalPosition(System.Numerics.Vector3.UnitY, 0.25f).SetEase(Ease.OutBack))
             .InsertCallback(0.2f, static () => { });
         world.Tweens.DelayedCall(0.3f, static () => { });
+        world.Tweens.DelayedCall(0.3f, target, static _ => { });
         Tick(3, 0.25f);
     }
 

@@ -222,7 +222,9 @@ public class TweenTests
     [InlineData(0f, 60, false, false, 1)]
     [InlineData(0.5f, 60, true, false, -1)]
     [InlineData(0.5f, 60, false, true, 30)]
-    public void DelayedCallFiresOnceUnlessKilled(float delay, int framesPerSecond, bool kill, bool unscaledDuringPause, int expectedFrame)
+    [InlineData(0.5f, 60, false, false, 30, true)]
+    [InlineData(0.5f, 60, true, false, -1, true)]
+    public void DelayedCallFiresOnceUnlessKilled(float delay, int framesPerSecond, bool kill, bool unscaledDuringPause, int expectedFrame, bool withState = false)
     {
         if (unscaledDuringPause)
         {
@@ -230,7 +232,9 @@ public class TweenTests
         }
 
         var calls = new List<int>();
-        var call = world.Tweens.DelayedCall(delay, () => calls.Add(world.Time.FrameCount), unscaledDuringPause);
+        var call = withState
+            ? world.Tweens.DelayedCall(delay, calls, state => ((List<int>)state).Add(world.Time.FrameCount), unscaledDuringPause)
+            : world.Tweens.DelayedCall(delay, () => calls.Add(world.Time.FrameCount), unscaledDuringPause);
         if (kill)
         {
             call.Kill();

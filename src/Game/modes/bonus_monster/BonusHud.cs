@@ -16,7 +16,6 @@ public sealed class BonusHud : Component
     private const float PopSeconds = 0.35f;
 
     private static readonly NumberTexts SecondsTexts = new("s");
-    private static readonly NumberTexts CountTexts = new();
 
     public Label? countText;
     public Label? bestText;
@@ -65,7 +64,7 @@ public sealed class BonusHud : Component
             return;
         }
 
-        countText.Text = CountTexts.Of(eaten);
+        countText.Text = NumberTexts.Plain.Of(eaten);
         counter?.TweenUniformScale(1.3f, 1f, 0.25f).SetEase(Ease.OutBack);
     }
 

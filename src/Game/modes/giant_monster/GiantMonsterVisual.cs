@@ -83,7 +83,7 @@ public class GiantMonsterVisual : Component
     {
         if (effect is not null)
         {
-            Tweens.DelayedCall(delay, effect.PlayCallback).SetTarget(this);
+            Tweens.DelayedCall(delay, effect, static effect => ((ParticleSystem)effect).Play()).SetTarget(this);
         }
     }
 

@@ -20,7 +20,7 @@ public sealed class HordeMulti : Horde
         {
             if (MathF.Abs(runner.Transform.Position.X - position.X) < attackRadius)
             {
-                Tweens.DelayedCall(World.Random.Range(delayAttackRange.min, delayAttackRange.max), runner.AttackCallback).SetTarget(this);
+                Tweens.DelayedCall(World.Random.Range(delayAttackRange.min, delayAttackRange.max), runner, static runner => ((HordeMultiObject)runner).Attack()).SetTarget(this);
             }
         }
     }

@@ -16,8 +16,6 @@ namespace Menus;
 /// </summary>
 public class InGame : Menu
 {
-    private static readonly NumberTexts CountTexts = new();
-
     public Label? countText;
     public int countDisplayed = -1;
     public SceneObject? levelNumberObject;
@@ -38,7 +36,7 @@ public class InGame : Menu
             return;
         }
 
-        countText.Text = CountTexts.Of(value);
+        countText.Text = NumberTexts.Plain.Of(value);
         if (anim)
         {
             scaleTween.Kill();

@@ -19,8 +19,6 @@ public class InGameCollectible : Menu
     private const float FlightSeconds = 0.5f;
     private const float PopSeconds = 0.25f;
 
-    private static readonly NumberTexts CoinTexts = new();
-
     public Label? counterCoinText;
     public int counterCoin = -1;
     public UiParticles? coinParticleSystem;
@@ -137,7 +135,7 @@ public class InGameCollectible : Menu
             return;
         }
 
-        text.Text = CoinTexts.Of(counterCoin);
+        text.Text = NumberTexts.Plain.Of(counterCoin);
         coinParticleSystem?.Play();
         text.RectTransform.TweenUniformScale(1.5f, 1f, PopSeconds).SetEase(Ease.OutQuad);
     }

@@ -10,6 +10,9 @@ public sealed class NumberTexts(string suffix = "", int kept = 1000)
 {
     private readonly string?[] texts = new string?[kept];
 
+    /// <summary>The numbers alone, shared by every counter.</summary>
+    public static NumberTexts Plain { get; } = new();
+
     public string Of(int value) =>
         (uint)value < (uint)texts.Length ? texts[value] ??= Make(value) : Make(value);
 
